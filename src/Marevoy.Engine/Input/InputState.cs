@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Marevoy.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>One finger (or the mouse, as finger 0) in logical screen pixels, origin at the bottom left.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+
+/// <summary>
+/// What the player does this frame. The platform (or a test) reports the raw state of each pointer before
+/// the frame with <see cref="SetPointer"/>; phases are derived by comparing with the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    private const int MaxPointers = 10;
+
+    private readonly PointerSlot[] slots = new PointerSlot[MaxPointers];
+    private readonly List<Touch> touches = new(MaxPointers);
+    private bool backPending;
+    private float scrollPending;
+
+    /// <summary>The touches of this frame, including those that just ended.</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+
+    public int TouchCount => touches.Count;
+
+    public Touch GetTouch(int index) => touches[index];
+
+    /// <summary>Where the mouse (finger 0) is, whether pressed or not.</summary>
+    public Vector2 PointerPosition => slots[0].Position;
+
+    public bool PointerHeld => slots[0].Down;
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Mouse wheel movement this frame (positive: away from the player).</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>Reports the raw state of a pointer; the frame after this sees the phase change.</summary>
+    public void SetPointer(int fingerId, Vector2 position, bool down)
+    {
+        if ((uint)fingerId >= MaxPointers)
+        {
+            return;
+        }
+
+        slots[fingerId].NextPosition = position;
+        slots[fingerId].NextDown = down;
+        slots[fingerId].Reported = true;
+    }
+
+    public void PressBack() => backPending = true;
+
+    public void Scroll(float amount) => scrollPending += amount;
+
+    internal void BeginFrame()
+    {
+        touches.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        for (int i = 0; i < MaxPointers; i++)
+        {
+            ref PointerSlot s = ref slots[i];
+            if (!s.Reported)
+            {
+                s.NextPosition = s.Position;
+                s.NextDown = s.Down;
+            }
+
+            Vector2 delta = s.NextPosition - s.Position;
+            TouchPhase? phase = (s.Down, s.NextDown) switch
+            {
+                (false, true) => TouchPhase.Began,
+                (true, false) => TouchPhase.Ended,
+                (true, true) => delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
+                _ => null,
+            };
+
+            if (i == 0)
+            {
+                PointerPressedThisFrame = phase == TouchPhase.Began;
+                PointerReleasedThisFrame = phase == TouchPhase.Ended;
+            }
+
+            s.Position = s.NextPosition;
+            s.Down = s.NextDown;
+            s.Reported = false;
+            if (phase is TouchPhase p)
+            {
+                touches.Add(new Touch(i, s.Position, p == TouchPhase.Began ? Vector2.Zero : delta, p));
+            }
+        }
+
+        BackPressed = backPending;
+        backPending = false;
+        ScrollDelta = scrollPending;
+        scrollPending = 0;
+    }
+
+    internal void EndFrame()
+    {
+    }
+
+    private struct PointerSlot
+    {
+        public Vector2 Position;
+        public Vector2 NextPosition;
+        public bool Down;
+        public bool NextDown;
+        public bool Reported;
+    }
+}

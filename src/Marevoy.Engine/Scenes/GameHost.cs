@@ -1,0 +1,444 @@
+using System.Collections;
+using System.Numerics;
+using Marevoy.Engine.Clock;
+using Marevoy.Engine.Device;
+using Marevoy.Engine.Input;
+using Marevoy.Engine.Physics;
+using Marevoy.Engine.Timing;
+using Marevoy.Engine.Tweens;
+
+namespace Marevoy.Engine.Scenes;
+
+/// <summary>How a host is set up: clock, data folder, language, random seed and error policy.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The trusted clock; a system clock when not given.</summary>
+    public ITrustedClock? Clock { get; init; }
+
+    /// <summary>Folder for stored settings and saved files; the platform's app data folder when not given.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Device language as a culture name ("ko-KR", "fr"); the system UI culture when not given.</summary>
+    public string? Language { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Where diagnostic lines go (standard error when not given).</summary>
+    public Action<string>? LogSink { get; init; }
+
+    /// <summary>Let exceptions from components escape the frame (tests) instead of logging and going on (players).</summary>
+    public bool RethrowExceptions { get; init; }
+
+    /// <summary>Logical screen size in pixels (the reference resolution by default).</summary>
+    public int ScreenWidth { get; init; } = 1920;
+
+    public int ScreenHeight { get; init; } = 1080;
+}
+
+/// <summary>
+/// One running game: scenes and objects, time, scheduled calls, routines, physics, tweens, input, device
+/// services, the trusted clock and the seeded random. Hosts share no mutable state, so several can run side
+/// by side. A frame runs: input, fixed steps (FixedUpdate, physics, contacts), Start of new components,
+/// Update, tweens, scheduled calls, routines, LateUpdate, then deferred destroys and the pending scene load.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly bool rethrow;
+    private double fixedAccumulator;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        rethrow = options.RethrowExceptions;
+        Log = new DiagnosticLog(options.LogSink);
+        Clock = options.Clock ?? new SystemClock();
+        Random = new GameRandom(options.Seed);
+        Time = new GameTime();
+        Objects = new ObjectRegistry();
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(Time, (c, m) => Call(c, m));
+        Routines = new RoutineRunner(Time, StepRoutine);
+        Scenes = new SceneManager(this);
+        Layers = new LayerTable();
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenEngine(this);
+        Input = new InputState();
+        Device = new DeviceServices(this, options);
+    }
+
+    public DiagnosticLog Log { get; }
+
+    public ITrustedClock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public GameTime Time { get; }
+
+    public ObjectRegistry Objects { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public LayerTable Layers { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenEngine Tweens { get; }
+
+    public InputState Input { get; }
+
+    public DeviceServices Device { get; }
+
+    /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown).</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>The app is in the background: the platform loop stops calling <see cref="Frame"/>.</summary>
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs before each frame's fixed steps (the UI and world pointer routing hook in here).</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Runs after the frame's deferred work, when the scene graph is ready to be drawn.</summary>
+    public event Action? AfterFrame;
+
+    /// <summary>Loads the first scene at once.</summary>
+    public void Start(int sceneIndex) => Scenes.LoadNow(sceneIndex);
+
+    /// <summary>Advances the game by one frame of the given real length in seconds.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        Time.BeginFrame(deltaSeconds);
+        Input.BeginFrame();
+        BeforeFrame?.Invoke();
+        Lifecycle.RunStarts();
+        RunFixedSteps();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        Scheduler.Run();
+        Routines.Run();
+        Lifecycle.RunLateUpdate();
+        EndOfFrame();
+        Input.EndFrame();
+        Time.EndFrame();
+        AfterFrame?.Invoke();
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        fixedAccumulator += Time.FrameDeltaTime;
+        Time.InFixedStep = true;
+        try
+        {
+            while (fixedAccumulator >= step - 1e-7)
+            {
+                fixedAccumulator -= step;
+                Time.FixedTimeAsDouble += step;
+                Lifecycle.RunFixedUpdate();
+                Physics.Step(step);
+            }
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        double now = Time.TimeAsDouble;
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].Due <= now)
+            {
+                QueueDestroy(delayedDestroys[i].Obj);
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // Destroying can queue more (OnDestroy destroying something else): drain until quiet.
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyImmediate(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            Component c = componentDestroyQueue[i];
+            Lifecycle.DestroyNow(c);
+            c.SceneObject.RemoveComponent(c);
+        }
+
+        componentDestroyQueue.Clear();
+        Scenes.ApplyPending();
+        Device.Settings.FlushIfDirty();
+    }
+
+    /// <summary>Creates an object in the active scene (or under a parent).</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        Scene scene = parent?.SceneObject.Scene ?? Objects.Active;
+        var so = new SceneObject(this, name, scene);
+        so.Transform.SetParentRaw(parent);
+        if (parent is null)
+        {
+            Objects.AddRoot(so);
+        }
+
+        return so;
+    }
+
+    /// <summary>Creates an object outside every scene, to be copied with <see cref="Instantiate(SceneObject)"/>.</summary>
+    public SceneObject CreateTemplate(string name, Transform? parent = null)
+    {
+        if (parent is not null && !parent.SceneObject.IsTemplate)
+        {
+            throw new ArgumentException("A template's parent must be a template.", nameof(parent));
+        }
+
+        var so = new SceneObject(this, name, Objects.Templates);
+        so.Transform.SetParentRaw(parent);
+        if (parent is null)
+        {
+            Objects.AddRoot(so);
+        }
+
+        return so;
+    }
+
+    public SceneObject Instantiate(SceneObject template) => InstantiateCore(template, null, null, null);
+
+    /// <summary>A copy placed under the parent at the template's local position.</summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent) => InstantiateCore(template, parent, null, null);
+
+    /// <summary>A copy at a world position and rotation, optionally under a parent.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation, Transform? parent = null) =>
+        InstantiateCore(template, parent, position, rotation);
+
+    private SceneObject InstantiateCore(SceneObject template, Transform? parent, Vector3? position, float? rotation)
+    {
+        if (template.IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot instantiate destroyed object '{template.Name}'.");
+        }
+
+        Scene scene = parent?.SceneObject.Scene ?? Objects.Active;
+        SceneObject copy = Cloner.Clone(this, template, scene, parent);
+        if (position is Vector3 p)
+        {
+            copy.Transform.Position = p;
+        }
+
+        if (rotation is float r)
+        {
+            copy.Transform.Rotation = r;
+        }
+
+        if (Lifecycle.Deferring)
+        {
+            Lifecycle.DeferTree(copy);
+        }
+        else if (copy.ActiveInHierarchy)
+        {
+            Lifecycle.ActivationChanged(copy, true);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame, or after a delay in game seconds.</summary>
+    public void Destroy(SceneObject? obj, float delay = 0)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (obj.IsTemplate)
+        {
+            DestroyImmediate(obj);
+            return;
+        }
+
+        if (delay > 0)
+        {
+            delayedDestroys.Add((obj, Time.TimeAsDouble + delay));
+            return;
+        }
+
+        QueueDestroy(obj);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || componentDestroyQueue.Contains(component))
+        {
+            return;
+        }
+
+        componentDestroyQueue.Add(component);
+    }
+
+    private void QueueDestroy(SceneObject obj)
+    {
+        if (obj.IsDestroyPending)
+        {
+            return;
+        }
+
+        obj.IsDestroyPending = true;
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys now: OnDisable and OnDestroy through the whole tree, then it leaves its scene.</summary>
+    public void DestroyImmediate(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        DestroyTree(obj);
+        obj.Transform.DetachFromParent();
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Lifecycle.DestroyNow(components[i]);
+        }
+
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            DestroyTree(obj.Transform.GetChild(i).SceneObject);
+        }
+
+        obj.IsDestroyed = true;
+    }
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(SceneObject obj)
+    {
+        SceneObject root = obj;
+        while (root.Transform.Parent is not null)
+        {
+            root = root.Transform.Parent.SceneObject;
+        }
+
+        if (root.Scene == Objects.Persistent || root.IsTemplate)
+        {
+            return;
+        }
+
+        Objects.RemoveRoot(root);
+        MoveToScene(root, Objects.Persistent);
+        Objects.AddRoot(root);
+    }
+
+    private static void MoveToScene(SceneObject obj, Scene scene)
+    {
+        obj.Scene = scene;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            MoveToScene(obj.Transform.GetChild(i).SceneObject, scene);
+        }
+    }
+
+    internal Routine StartRoutine(Component owner, IEnumerator body, string? methodName)
+    {
+        if (!owner.IsActiveAndEnabled)
+        {
+            Log.Write($"Routine not started: {owner} is inactive.");
+            var dead = new Routine(owner, body) { MethodName = methodName };
+            dead.Stop();
+            return dead;
+        }
+
+        return Routines.Start(owner, body, methodName);
+    }
+
+    private void StepRoutine(Routine routine)
+    {
+        try
+        {
+            routine.Step(Time);
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            routine.Stop();
+            Report(routine.Owner, e);
+        }
+    }
+
+    /// <summary>Calls one component callback, logging (or rethrowing, in tests) what it throws.</summary>
+    internal void Call(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            Report(c, e);
+        }
+    }
+
+    internal void Call(Component c, Action<object> method)
+    {
+        try
+        {
+            method(c);
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            Report(c, e);
+        }
+    }
+
+    private void Report(Component c, Exception e)
+    {
+        ErrorCount++;
+        Log.Error($"{c}: {e}");
+    }
+
+    /// <summary>The app goes to the background (true) or comes back (false); every awake component hears it.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+        if (paused)
+        {
+            Device.Settings.FlushIfDirty();
+        }
+    }
+
+    /// <summary>The game asks to quit; the platform loop ends after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The app is closing: components hear it and stored settings are written.</summary>
+    public void Shutdown()
+    {
+        Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+        Device.Settings.FlushIfDirty();
+        Physics.Dispose();
+    }
+}
