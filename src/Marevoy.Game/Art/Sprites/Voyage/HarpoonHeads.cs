@@ -121,12 +121,13 @@ internal static class HarpoonHeads
     private static void Sickle(List<Shape> s, Metal m, float l, float h)
     {
         var blade = new PathBuilder()
-            .MoveTo(l, h * 0.2f)
-            .CubicTo(new Vector2(l * 0.4f, h * 0.3f), new Vector2(-l * 0.05f, h * 0.9f), new Vector2(l * 0.25f, h * 1.1f))
-            .CubicTo(new Vector2(l * 0.2f, h * 0.6f), new Vector2(l * 0.55f, h * 0.45f), new Vector2(l, h * 0.5f))
+            .MoveTo(l * 0.95f, h * 0.2f)
+            .CubicTo(new Vector2(l * 0.45f, h * 0.15f), new Vector2(-l * 0.12f, h * 0.45f), new Vector2(l * 0.06f, h * 1.15f))
+            .CubicTo(new Vector2(l * 0.22f, h * 0.7f), new Vector2(l * 0.55f, h * 0.62f), new Vector2(l * 0.95f, h * 0.72f))
             .Close()
             .Build();
         s.Add(new PathShape(blade) { Fill = m.Across(0, h * 1.1f), Outline = Line(Rim) });
+        s.Add(new Stroke(new PathBuilder().MoveTo(l * 0.12f, h * 0.98f).CubicTo(new Vector2(l * 0.26f, h * 0.7f), new Vector2(l * 0.55f, h * 0.66f), new Vector2(l * 0.85f, h * 0.68f)).Build(), 1.8f, Color.White.WithAlpha(0.8f)));
         Solid(s, m, h * 0.4f, new(0, 0), new(l * 0.7f, h * 0.3f), new(l, h * 0.3f), new(l, -h * 0.3f), new(l * 0.7f, -h * 0.3f));
         Ridge(s, m, 6, l - 4);
     }

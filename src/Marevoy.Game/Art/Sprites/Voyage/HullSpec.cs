@@ -19,6 +19,9 @@ internal sealed record HullSpec(float Length, float Freeboard, float Draft, Colo
     /// <summary>Below the waterline; null keeps the hull colour all the way down.</summary>
     public Color? Bottom { get; init; } = Color.Hex("#c8443c");
 
+    /// <summary>How far above the waterline the bottom paint reaches (the boot line sits on top of it).</summary>
+    public float BottomLine { get; init; }
+
     /// <summary>A band along the hull just under the deck.</summary>
     public Color? Band { get; init; }
 

@@ -52,12 +52,12 @@ internal sealed class ShipSketch(int number, string title)
 
         if (hull.Bottom is { } bottom)
         {
-            paint.Add(new RoundedRect(new Vector2(x - 10, -hull.Draft - 10), new Vector2(x + hull.Length + 10, -1)) { Fill = Shaded(-hull.Draft, 0, bottom, 0.1f, 0.15f) });
+            paint.Add(new RoundedRect(new Vector2(x - 10, -hull.Draft - 10), new Vector2(x + hull.Length + 10, hull.BottomLine - 1)) { Fill = Shaded(-hull.Draft, hull.BottomLine, bottom, 0.1f, 0.15f) });
         }
 
         if (hull.Boot is { } boot)
         {
-            paint.Add(new RoundedRect(new Vector2(x - 10, -2), new Vector2(x + hull.Length + 10, 3)) { Fill = boot });
+            paint.Add(new RoundedRect(new Vector2(x - 10, hull.BottomLine - 2), new Vector2(x + hull.Length + 10, hull.BottomLine + 3)) { Fill = boot });
         }
 
         paint.Add(new Polygon([new(x - 10, hull.SternHeight - 9), new(x + hull.Length + 10, hull.BowHeight - 9), new(x + hull.Length + 10, hull.BowHeight - 4), new(x - 10, hull.SternHeight - 4)])

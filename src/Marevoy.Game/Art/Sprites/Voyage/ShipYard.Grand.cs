@@ -37,7 +37,7 @@ internal static partial class ShipYard
     private static ShipPlan Yacht()
     {
         var s = new ShipSketch(13, "Yacht");
-        var hull = new HullSpec(440, 48, 16, C("#fbfbf6")) { BowRake = 110, SternRake = 12, Sheer = 16, Band = null, Bottom = C("#1f2f5e"), Transom = true };
+        var hull = new HullSpec(440, 48, 16, C("#fbfbf6")) { BowRake = 110, SternRake = 12, Sheer = 16, Band = null, Bottom = C("#1f2f5e"), BottomLine = 6, Transom = true };
         s.AddHull(hull);
         var swoosh = new PathBuilder().MoveTo(10, 14).LineTo(380, 30).QuadTo(new Vector2(410, 34), new Vector2(430, 46)).LineTo(400, 40).LineTo(12, 24).Close().Build();
         s.Add(new PathShape(swoosh) { Fill = Horizontal(10, 430, C("#1f3a8a"), C("#2f8ff0")), Outline = Line(2.5f) });
@@ -66,7 +66,7 @@ internal static partial class ShipYard
     {
         var s = new ShipSketch(14, "Warship");
         var grey = C("#8593a6");
-        var hull = new HullSpec(460, 58, 26, grey) { BowRake = 80, SternRake = 10, Sheer = 22, Band = C("#5d6880"), BandWidth = 6, Bottom = C("#b03a34"), Transom = true };
+        var hull = new HullSpec(460, 58, 26, grey) { BowRake = 80, SternRake = 10, Sheer = 22, Band = C("#5d6880"), BandWidth = 6, Bottom = C("#b03a34"), BottomLine = 8, Transom = true };
         s.AddHull(hull);
         float b = hull.DeckAt(220) - 8;
         s.Add(new Polygon([new(150, b), new(300, b), new(290, b + 60), new(170, b + 60)]) { Fill = Shaded(b, b + 60, Tones.Lighten(grey, 0.1f)), Outline = Line(3.5f) });
@@ -110,7 +110,7 @@ internal static partial class ShipYard
     private static ShipPlan CruiseShip()
     {
         var s = new ShipSketch(15, "Cruise Ship");
-        var hull = new HullSpec(500, 84, 28, C("#fbfbf6")) { BowRake = 90, SternRake = 16, Sheer = 20, Band = C("#1f3a8a"), BandWidth = 10, Bottom = C("#1f3a8a"), Boot = C("#e8b83a"), Transom = true };
+        var hull = new HullSpec(500, 84, 28, C("#fbfbf6")) { BowRake = 90, SternRake = 16, Sheer = 20, Band = C("#1f3a8a"), BandWidth = 10, Bottom = C("#1f3a8a"), BottomLine = 22, Boot = C("#e8b83a"), Transom = true };
         s.AddHull(hull);
         for (int row = 0; row < 2; row++)
         {

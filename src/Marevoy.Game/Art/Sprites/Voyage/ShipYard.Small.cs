@@ -97,7 +97,7 @@ internal static partial class ShipYard
     {
         var s = new ShipSketch(3, "Skiff");
         var hull = new HullSpec(270, 28, 13, C("#46a86e")) { BowRake = 60, SternRake = 10, Sheer = 12, Band = C("#f4f1e6"), BandWidth = 7, Bottom = C("#2f5f8a"), Transom = true };
-        AddOutboard(s, new Vector2(2, hull.SternHeight));
+        AddOutboard(s, new Vector2(8, hull.SternHeight));
         s.AddHull(hull);
         float left = 120;
         float right = 200;

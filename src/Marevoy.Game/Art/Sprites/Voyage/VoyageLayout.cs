@@ -4,8 +4,18 @@ namespace Marevoy.Game.Art.Sprites.Voyage;
 
 /// <summary>
 /// Where the voyage pictures are meant to sit in the world, in world units with the sailing camera at (0, 0)
-/// (the view spans x −9.6..9.6 and y −5.4..5.4). The sky takes the top third, the sea the rest, and a strip of sand
-/// closes the bottom; fish have the water between the harpoon's rest height and the sand.
+/// (the view spans x −9.6..9.6 and y −5.4..5.4). The sky takes the top 3.9 units, the sea the rest, and a strip of
+/// sand closes the bottom; fish have the water between the harpoon's rest height and the sand.
+/// <list type="bullet">
+/// <item>Sky: centred on the camera; its pale horizon band lies on the waterline.</item>
+/// <item>Mountains: bottom edge on the waterline (pivot bottom-middle).</item>
+/// <item>Sea strips: pivot on the waterline, reaching down to the bottom of the view.</item>
+/// <item>Ground strips: pivot bottom-middle on <see cref="GroundBottomY"/>.</item>
+/// <item>Ships and pier: pivot on the waterline. Drawing the ship behind the sea strips lets the water wash over the
+/// keel, which sits the hull in the sea rather than on it.</item>
+/// <item>Back to front: sky, stars, mountains, clouds, pier and ship, sea, ground, fish and items, rope, harpoon,
+/// figure body, figure arm.</item>
+/// </list>
 /// </summary>
 public static class VoyageLayout
 {
@@ -27,6 +37,9 @@ public static class VoyageLayout
     /// <summary>Depth below the waterline at which the resting harpoon hangs beneath the ship.</summary>
     public const float HarpoonRestDepth = 0.75f;
 
+    /// <summary>How far right of the launcher's muzzle the resting harpoon's pivot hangs, so the rope slants a little.</summary>
+    public const float HarpoonRestShiftX = 0.2f;
+
     /// <summary>The three sea strips lie side by side this far apart and wrap by three times it.</summary>
     public const float SeaStripWidth = 19.2f;
 
@@ -39,6 +52,9 @@ public static class VoyageLayout
     /// <summary>The launcher's muzzle, where the rope starts, in world units from the shoulder with the arm at rest.</summary>
     public static readonly Vector2 LauncherMuzzle = LauncherArt.Muzzle;
 
-    /// <summary>Where "hud/fuel-fill" goes inside "hud/fuel-frame": its top-left corner from the frame's, in pixels down-right.</summary>
+    /// <summary>
+    /// Where "hud/fuel-fill" goes inside "hud/fuel-frame": the fill's top-left corner from the frame's, in pixels
+    /// right and down. The fill is drawn cut at the right by the gauge's fill amount.
+    /// </summary>
     public static readonly Vector2 FuelFillOffset = HudArt.FillOffset;
 }
