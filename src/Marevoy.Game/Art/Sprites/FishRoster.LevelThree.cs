@@ -130,7 +130,7 @@ public static partial class FishRoster
             Dorsal = Fin(FinShape.Long, 0.7f, 0.96f, 0.3f),
             Anal = Fin(FinShape.Long, 0.56f, 0.96f, 0.3f),
             Pelvic = Fin(FinShape.Triangle, 0.35f, 0.42f, 0.16f),
-            Tail = Tail(TailShape.Spade, 0.3f, 0.7f),
+            Tail = Tail(TailShape.Spade, 0.34f, 0.5f),
         };
     }
 }
