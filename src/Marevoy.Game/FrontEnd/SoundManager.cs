@@ -37,7 +37,9 @@ public sealed partial class SoundManager : Behaviour
 
     protected override void Start()
     {
-        if (instance == this)
+        // The first scene's load notification comes before this and may already have started a calm
+        // track with its follow-up step; a second chain of steps would cut the silence between tracks.
+        if (instance == this && BGMSource is { IsPlaying: false })
         {
             SetNewIdleBGM();
         }
