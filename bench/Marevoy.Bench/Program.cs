@@ -4,7 +4,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
+        if (args.Length > 0 && args[0] == "sound")
+        {
+            return SoundBench.Run(args[1..]);
+        }
+
         return 0;
     }
 }
