@@ -93,6 +93,7 @@ public sealed class SoundBank
 
     private void LoadCues(IReadOnlyList<ClipRecipe> recipes)
     {
+        cache?.RemoveOtherVersions();
         var loaded = new AudioClip[recipes.Count];
         Parallel.For(0, loaded.Length, i => loaded[i] = Fetch(recipes[i]));
         for (int i = 0; i < loaded.Length; i++)
