@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Marevoy.Engine.Audio;
 using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Input;
 using Marevoy.Engine.Physics;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Timing;
 using Marevoy.Engine.Tweens;
+using Marevoy.Engine.UI;
 
 namespace Marevoy.Engine.Scenes;
 
@@ -20,6 +23,9 @@ public sealed record HostOptions
 
     /// <summary>Device language as a culture name ("ko-KR", "fr"); the system UI culture when not given.</summary>
     public string? Language { get; init; }
+
+    /// <summary>Opens addresses in the browser or store; the desktop's own opener when not given.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
 
     public int Seed { get; init; } = Environment.TickCount;
 
@@ -38,7 +44,7 @@ public sealed record HostOptions
 /// <summary>
 /// One running game: scenes and objects, time, scheduled calls, routines, physics, tweens, input, device
 /// services, the trusted clock and the seeded random. Hosts share no mutable state, so several can run side
-/// by side. A frame runs: input, fixed steps (FixedUpdate, physics, contacts), Start of new components,
+/// by side. A frame runs: input, audio clock and pointer routing, fixed steps (FixedUpdate, physics, contacts), Start of new components,
 /// Update, tweens, scheduled calls, routines, LateUpdate, then deferred destroys and the pending scene load.
 /// </summary>
 public sealed class GameHost
@@ -67,6 +73,9 @@ public sealed class GameHost
         Tweens = new TweenEngine(this);
         Input = new InputState();
         Device = new DeviceServices(this, options);
+        Rendering = new RenderSystem(this, options);
+        UI = new UISystem(this);
+        Audio = new AudioSystem();
     }
 
     public DiagnosticLog Log { get; }
@@ -97,6 +106,14 @@ public sealed class GameHost
 
     public DeviceServices Device { get; }
 
+    /// <summary>Screen size, sorting layers, cameras and the draw list.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>Text measuring, UI hit tests and the pointer routing.</summary>
+    public UISystem UI { get; }
+
+    public AudioSystem Audio { get; }
+
     /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown).</summary>
     public int ErrorCount { get; private set; }
 
@@ -119,6 +136,8 @@ public sealed class GameHost
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        Audio.Update(Time.UnscaledDeltaTime);
+        UI.Process();
         BeforeFrame?.Invoke();
         Lifecycle.RunStarts();
         RunFixedSteps();
@@ -327,6 +346,7 @@ public sealed class GameHost
             DestroyTree(obj.Transform.GetChild(i).SceneObject);
         }
 
+        Tweens.KillAll(obj);
         obj.IsDestroyed = true;
     }
 
@@ -406,6 +426,20 @@ public sealed class GameHost
         catch (Exception e) when (!rethrow)
         {
             Report(c, e);
+        }
+    }
+
+    /// <summary>Calls a plain engine callback (a tween's completion) under the same error policy as component callbacks.</summary>
+    internal void Call(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            ErrorCount++;
+            Log.Error($"{callback.Method.DeclaringType?.Name}.{callback.Method.Name}: {e}");
         }
     }
 
