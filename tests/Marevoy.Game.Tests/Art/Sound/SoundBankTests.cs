@@ -81,6 +81,18 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
+    public async Task A_bank_without_music_makes_every_cue_of_the_game()
+    {
+        var bank = SoundBank.Start(null, log.Add, withMusic: false);
+
+        await bank.AllReady.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(bank.CuesReady.IsCompletedSuccessfully);
+        Assert.Equal(0, bank.MusicCount);
+        Assert.All(SoundRecipes.CueNames, name => Assert.Equal(name, bank.GetCue(name)?.Name));
+    }
+
+    [Fact]
     public void Wav_files_hold_the_clip_as_16_bit_mono_pcm()
     {
         var clip = new AudioClip("ramp", [0f, 0.5f, -1f, 1f], 22050);
