@@ -181,18 +181,14 @@ public sealed class ButtonTests : IDisposable
     {
         Host.CreateObject("Camera").AddComponent<Camera>();
         SceneObject fish = Host.CreateObject("Fish");
-        fish.AddComponent<WorldCollider>();
+        fish.AddComponent<CircleCollider2D>();
         Probe probe = fish.AddComponent<Probe>();
         Host.UI.WorldPointQuery = (point, mask) =>
         {
             probe.LastWorldPoint = point;
-            return fish.GetComponent<WorldCollider>();
+            return fish.GetComponent<CircleCollider2D>();
         };
         return probe;
-    }
-
-    private sealed class WorldCollider : Collider2D
-    {
     }
 
     private sealed class Probe : Component
