@@ -166,10 +166,10 @@ public static partial class VoyageScene
         Picture(ship, plan.Sprite, "Ship");
         SceneObject human = host.CreateTemplate("Human", ship.Transform);
         human.Transform.LocalPosition = new Vector3(plan.Deck, 0);
-        Picture(human, "human/body", "Ship", order: 1);
+        Picture(human, "human/body", "Figure");
         SceneObject arm = host.CreateTemplate("Arm", human.Transform);
         arm.Transform.LocalPosition = new Vector3(VoyageLayout.ArmShoulder, 0);
-        Picture(arm, "human/arm", "Ship", order: 2);
+        Picture(arm, "human/arm", "Figure", order: 1);
         host.CreateTemplate("Rope", ship.Transform);
         return ship;
     }
