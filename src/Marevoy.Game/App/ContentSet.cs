@@ -9,10 +9,13 @@ public sealed class ContentSet
 
     public required ServiceTable Services { get; init; }
 
+    public required SpawnTable Spawn { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
         NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
         Services = Content.Load<ServiceTable>("services.json"),
+        Spawn = Content.Load<SpawnTable>("spawn.json"),
     };
 }

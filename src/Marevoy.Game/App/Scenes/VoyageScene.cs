@@ -30,7 +30,7 @@ public static partial class VoyageScene
         }
 
         host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
-        host.CreateObject("Spawner");
+        scene.Spawner = BuildSpawner(host, game);
         scene.Manager = host.CreateObject("GameManager").AddComponent<GameManager>();
         scene.Manager.achievementIds = game.Tables.Services.achievements.ToArray();
     }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.SeaLife;
+
+namespace Marevoy.Game.App.Scenes;
+
+/// <summary>The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates.</summary>
+public static partial class VoyageScene
+{
+    private static Spawner BuildSpawner(GameHost host, MarevoyGame game)
+    {
+        SceneObject holder = host.CreateObject("Spawner");
+        Spawner spawner = holder.AddComponent<Spawner>();
+        SpawnTable table = game.Tables.Spawn;
+        spawner.spawnRight = SpawnPoints(host, holder, table.spawnPoints);
+        SetBands(spawner, table);
+        return spawner;
+    }
+
+    private static SceneObject?[] SpawnPoints(GameHost host, SceneObject holder, List<SpawnTable.SpawnPoint> points)
+    {
+        var result = new SceneObject?[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            SceneObject point = host.CreateObject("SpawnRight" + i, holder.Transform);
+            point.Transform.Position = new Vector3(points[i].x, points[i].y, 0);
+            result[i] = point;
+        }
+
+        return result;
+    }
+
+    private static void SetBands(Spawner s, SpawnTable t)
+    {
+        (s.basicFishSpawnRate, s.basicFishSpawnDistance) = Copy(t.basicFish);
+        (s.badFishSpawnRate, s.badFishSpawnDistance) = Copy(t.badFish);
+        (s.goldFishSpawnRate, s.goldFishSpawnDistance) = Copy(t.goldFish);
+        (s.bigFishSpawnRate, s.bigFishSpawnDistance) = Copy(t.bigFish);
+        (s.attackFishSpawnRate, s.attackFishSpawnDistance) = Copy(t.attackFish);
+        (s.octopusSpawnRate, s.octopusSpawnDistance) = Copy(t.octopus);
+        (s.seaweedSpawnRate, s.seaweedSpawnDistance) = Copy(t.seaweed);
+        (s.stoneSpawnRate, s.stoneSpawnDistance) = Copy(t.stone);
+        (s.fuelSpawnRate, s.fuelSpawnDistance) = Copy(t.fuel);
+        (s.poisionSpawnRate, s.poisionSpawnDistance) = Copy(t.poision);
+    }
+
+    /// <summary>Each scene load gets its own arrays, so nothing a run does can reach the shared table.</summary>
+    private static (float[] Rates, float[] Distances) Copy(SpawnTable.SpawnBands bands) =>
+        ((float[])bands.spawnRate.Clone(), (float[])bands.spawnDistance.Clone());
+}
