@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Numerics;
+using Marevoy.Desktop.Capture;
+using Marevoy.Desktop.Drawing;
+using Marevoy.Desktop.Input;
+using Marevoy.Desktop.Launch;
+using Marevoy.Desktop.Text;
+using Marevoy.Desktop.Windowing;
+using Marevoy.Engine.Scenes;
+using Raylib_cs;
+
+namespace Marevoy.Desktop.Loop;
+
+/// <summary>
+/// The game in a window: input, one game frame, drawing, and what a phone does for an app — pausing it
+/// in the background and telling it when it closes.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    /// <summary>The longest frame handed to the game; a longer stall (a dragged window) is cut to this.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Fixed frame length of screenshot runs, so the same command draws the same picture.</summary>
+    public const float ScreenshotFrameTime = 1f / 60f;
+
+    private const double BackgroundPollSeconds = 0.1;
+
+    private readonly LaunchOptions options;
+    private readonly GameWindow window;
+    private readonly FontLibrary fonts;
+    private readonly FrameTarget frame = new();
+    private readonly GameHost host;
+    private readonly InputFeed input;
+    private readonly BackgroundWatch background;
+    private readonly Stopwatch frameClock = new();
+    private long frameCount;
+    private double drawSeconds;
+
+    public DesktopApp(LaunchOptions options)
+    {
+        this.options = options;
+        fonts = FontLibrary.StartBaking([]);
+        window = new GameWindow(options.Width, options.Height, options.Windowed, limitFrameRate: options.ScreenshotFile is null);
+        fonts.Finish(DesktopLog.Write);
+        host = HostFactory.Create(options, DesktopLog.Write);
+        input = new InputFeed(new Vector2(HostFactory.LogicalWidth, HostFactory.LogicalHeight));
+        background = new BackgroundWatch(pauseOnFocusLoss: options.ScreenshotFile is null);
+        HostFactory.StartGame(host, options);
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        using var app = new DesktopApp(options);
+        return app.Loop();
+    }
+
+    /// <summary>
+    /// The app is closing: the game hears it (components save in OnApplicationQuit) and stored settings
+    /// are written. Anything else that must happen on quitting belongs here.
+    /// </summary>
+    public static void QuitGame(GameHost host) => host.Shutdown();
+
+    private int Loop()
+    {
+        int exitCode = 0;
+        while (!window.CloseRequested && !host.QuitRequested)
+        {
+            if (InputFeed.FullScreenToggled)
+            {
+                window.ToggleFullScreen();
+            }
+
+            if (WatchBackground())
+            {
+                continue;
+            }
+
+            RunFrame();
+            if (options.Frames is int limit && frameCount >= limit)
+            {
+                exitCode = FinishScreenshotRun();
+                break;
+            }
+
+            Present(saveTo: InputFeed.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
+        }
+
+        QuitGame(host);
+        LogFrameTimes();
+        return exitCode;
+    }
+
+    private string ScreenshotFolder => Path.Combine(options.DataDir ?? DefaultDataFolder, "screenshots");
+
+    private static string DefaultDataFolder => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Marevoy");
+
+    /// <summary>True while the game sits in the background: the window is kept alive but the game does not run.</summary>
+    private bool WatchBackground()
+    {
+        if (background.Update(window.IsMinimized, window.IsFocused))
+        {
+            if (background.InBackground)
+            {
+                InputFeed.Release(host.Input);
+            }
+
+            host.SetPaused(background.InBackground);
+        }
+
+        if (!background.InBackground)
+        {
+            return false;
+        }
+
+        // Keep the window answering at a low rate: the last frame shown again, events polled by EndDrawing.
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        Raylib.EndDrawing();
+        Raylib.WaitTime(BackgroundPollSeconds);
+        frameClock.Reset();
+        return true;
+    }
+
+    private void RunFrame()
+    {
+        float dt = options.ScreenshotFile is not null ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        input.Feed(host.Input, window.WindowSize);
+        host.Frame(dt);
+        long start = Stopwatch.GetTimestamp();
+        PixelRect viewport = window.Viewport;
+        frame.EnsureSize(viewport.Width, viewport.Height);
+        frame.BeginScene();
+        DrawScene();
+        frame.EndScene();
+        drawSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        frameCount++;
+        if (frameCount == 1)
+        {
+            LogStartup();
+        }
+    }
+
+    private void DrawScene()
+    {
+        DevCard.Draw(fonts, frame.Width, frame.Height);
+    }
+
+    private void Present(string? saveTo)
+    {
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        if (saveTo is not null)
+        {
+            bool ok = ScreenCapture.SaveWindow(saveTo);
+            DesktopLog.Write(ok ? $"screenshot saved to {saveTo}" : $"screenshot could not be saved to {saveTo}");
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private int FinishScreenshotRun()
+    {
+        if (options.ScreenshotFile is not string path)
+        {
+            Present(null);
+            return 0;
+        }
+
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        bool ok = ScreenCapture.SaveWindow(path);
+        Raylib.EndDrawing();
+        DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}" : $"screenshot could not be saved to {path}");
+        return ok ? 0 : 1;
+    }
+
+    private static void LogStartup()
+    {
+        TimeSpan sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        DesktopLog.Write($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
+    }
+
+    private void LogFrameTimes()
+    {
+        if (frameCount > 0)
+        {
+            DesktopLog.Write($"{frameCount} frames, drawing took {drawSeconds * 1000 / frameCount:0.00} ms a frame on average");
+        }
+    }
+
+    public void Dispose()
+    {
+        frame.Dispose();
+        fonts.Dispose();
+        window.Dispose();
+    }
+}
