@@ -21,6 +21,9 @@ public sealed record HostOptions
     /// <summary>Device language as a culture name ("ko-KR", "fr"); the system UI culture when not given.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Opens addresses in the browser or store; the desktop's own opener when not given.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+
     public int Seed { get; init; } = Environment.TickCount;
 
     /// <summary>Where diagnostic lines go (standard error when not given).</summary>
@@ -406,6 +409,20 @@ public sealed class GameHost
         catch (Exception e) when (!rethrow)
         {
             Report(c, e);
+        }
+    }
+
+    /// <summary>Calls a plain engine callback (a tween's completion) under the same error policy as component callbacks.</summary>
+    internal void Call(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e) when (!rethrow)
+        {
+            ErrorCount++;
+            Log.Error($"{callback.Method.DeclaringType?.Name}.{callback.Method.Name}: {e}");
         }
     }
 

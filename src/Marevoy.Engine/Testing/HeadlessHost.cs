@@ -1,11 +1,12 @@
 using System.Numerics;
 using Marevoy.Engine.Clock;
+using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 
 namespace Marevoy.Engine.Testing;
 
 /// <summary>
-/// A game host for tests and bots: no window, a fake clock, a fresh temporary data folder, a fixed seed,
+/// A game host for tests and bots: no window, a fake clock, a fresh temporary data folder, a fixed seed, no browser,
 /// and frames of a fixed length (real time advances by the same step, so real-time behaviour is exact).
 /// Waiting for a condition is always capped: a bug fails the test instead of hanging it.
 /// </summary>
@@ -25,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             DataFolder = DataFolder,
             Language = language,
+            UrlOpener = Urls,
             Seed = seed,
             LogSink = LogLines.Add,
             RethrowExceptions = true,
@@ -36,6 +38,9 @@ public sealed class HeadlessHost : IDisposable
     public FakeClock Clock { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>Every address the game asked to open (nothing is really opened).</summary>
+    public RecordingUrlOpener Urls { get; } = new();
 
     /// <summary>Real seconds of one frame.</summary>
     public float FrameTime { get; set; }
