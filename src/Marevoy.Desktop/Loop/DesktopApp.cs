@@ -44,7 +44,13 @@ public sealed class DesktopApp : IDisposable
         fonts.Finish(DesktopLog.Write);
         host = HostFactory.Create(options, DesktopLog.Write);
         input = new InputFeed(new Vector2(HostFactory.LogicalWidth, HostFactory.LogicalHeight));
-        background = new BackgroundWatch(pauseOnFocusLoss: options.ScreenshotFile is null);
+        background = new BackgroundWatch(PauseOnFocusLoss);
+        host.Device.Screen.ResolutionRequested += mode =>
+        {
+            window.ApplyResolution(mode.Width, mode.Height, mode.FullScreen);
+            ReportScreen();
+        };
+        ReportScreen();
         HostFactory.StartGame(host, options);
     }
 
@@ -70,6 +76,11 @@ public sealed class DesktopApp : IDisposable
                 window.ToggleFullScreen();
             }
 
+            if (Raylib.IsWindowResized())
+            {
+                ReportScreen();
+            }
+
             if (WatchBackground())
             {
                 continue;
@@ -90,13 +101,20 @@ public sealed class DesktopApp : IDisposable
         return exitCode;
     }
 
-    private string ScreenshotFolder => Path.Combine(options.DataDir ?? DefaultDataFolder, "screenshots");
+    /// <summary>Desktop setting: 0 keeps the game running while another window has the focus.</summary>
+    public const string PauseOnFocusLossKey = "pauseOnFocusLoss";
 
-    private static string DefaultDataFolder => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Marevoy");
+    private string ScreenshotFolder => Path.Combine(host.Device.DataFolder.Path, "screenshots");
+
+    /// <summary>Screenshot runs never pause: the picture must not depend on where the focus is.</summary>
+    private bool PauseOnFocusLoss => options.ScreenshotFile is null && host.Device.Settings.GetInt(PauseOnFocusLossKey, 1) != 0;
+
+    private void ReportScreen() => host.Device.Screen.Report(window.FramebufferWidth, window.FramebufferHeight, window.IsFullScreen);
 
     /// <summary>True while the game sits in the background: the window is kept alive but the game does not run.</summary>
     private bool WatchBackground()
     {
+        background.PauseOnFocusLoss = PauseOnFocusLoss;
         if (background.Update(window.IsMinimized, window.IsFocused))
         {
             if (background.InBackground)
