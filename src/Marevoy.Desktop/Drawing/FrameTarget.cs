@@ -43,6 +43,24 @@ public sealed class FrameTarget : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        // Mirrored sprites turn their quads' winding around; none of them may be culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Leaves the target mid-frame (to blur what it holds) without losing it.</summary>
+    public void Suspend()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Goes on drawing into the target after <see cref="Suspend"/>.</summary>
+    public void Resume()
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
     }
 
     public void EndScene()

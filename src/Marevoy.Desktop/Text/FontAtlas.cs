@@ -57,6 +57,7 @@ public sealed unsafe class FontAtlas : IDisposable
             throw new InvalidDataException($"No glyphs could be read from {ttfPath}.");
         }
 
+        LowerEllipsis(glyphs, codepoints.Length);
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, SkylinePacking);
         PremultiplyGrayAlpha(atlas);
@@ -136,6 +137,47 @@ public sealed unsafe class FontAtlas : IDisposable
         }
 
         return 0.8f;
+    }
+
+    /// <summary>
+    /// The typeface draws "…" at mid-height, as Korean typesetting does; French, Spanish and English texts
+    /// expect it on the baseline. It is remade from three of the font's own full stops.
+    /// </summary>
+    private static void LowerEllipsis(GlyphInfo* glyphs, int count)
+    {
+        int ellipsis = -1;
+        int dot = -1;
+        for (int i = 0; i < count; i++)
+        {
+            ellipsis = glyphs[i].Value == '…' ? i : ellipsis;
+            dot = glyphs[i].Value == '.' ? i : dot;
+        }
+
+        if (ellipsis < 0 || dot < 0 || glyphs[dot].Image.Data is null)
+        {
+            return;
+        }
+
+        GlyphInfo d = glyphs[dot];
+        int step = Math.Max(d.AdvanceX * 3 / 4, d.Image.Width + 2);
+        int width = (2 * step) + d.Image.Width;
+        int height = d.Image.Height;
+        byte* pixels = (byte*)Raylib.MemAlloc((uint)(width * height));
+        new Span<byte>(pixels, width * height).Clear();
+        byte* source = (byte*)d.Image.Data;
+        for (int k = 0; k < 3; k++)
+        {
+            for (int y = 0; y < height; y++)
+            {
+                new ReadOnlySpan<byte>(source + (y * d.Image.Width), d.Image.Width).CopyTo(new Span<byte>(pixels + (y * width) + (k * step), d.Image.Width));
+            }
+        }
+
+        Raylib.UnloadImage(glyphs[ellipsis].Image);
+        glyphs[ellipsis].Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = d.Image.Format };
+        glyphs[ellipsis].OffsetX = d.OffsetX;
+        glyphs[ellipsis].OffsetY = d.OffsetY;
+        glyphs[ellipsis].AdvanceX = (2 * step) + d.AdvanceX;
     }
 
     private static void PremultiplyGrayAlpha(Image image)
