@@ -17,7 +17,7 @@ internal static class BootClock
 
         try
         {
-            if (clock_gettime(ClockBootTime, out TimeSpec ts) != 0)
+            if (clock_gettime(ClockBootTime, out ClockReading ts) != 0)
             {
                 return false;
             }
@@ -32,12 +32,12 @@ internal static class BootClock
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [DllImport("libc", SetLastError = false)]
-    private static extern int clock_gettime(int clockId, out TimeSpec value);
+    private static extern int clock_gettime(int clockId, out ClockReading value);
 }

@@ -330,6 +330,7 @@ public sealed class GameHost
             DestroyTree(obj.Transform.GetChild(i).SceneObject);
         }
 
+        Tweens.KillAll(obj);
         obj.IsDestroyed = true;
     }
 

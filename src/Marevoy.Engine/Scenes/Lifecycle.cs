@@ -276,7 +276,6 @@ internal sealed class Lifecycle
         c.destroyed = true;
         host.Routines.StopWhere(c);
         host.Scheduler.CancelInvoke(c);
-        host.Tweens.KillAll(c.SceneObject);
         dirtyLists = true;
     }
 

@@ -32,6 +32,23 @@ public class ClockTests
     }
 
     [Fact]
+    public void The_boot_clock_reads_sensible_time_since_boot_on_linux()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Assert.True(BootClock.TryRead(out TimeSpan first));
+        Assert.True(BootClock.TryRead(out TimeSpan second));
+        var awake = TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+        // Time since boot counts sleep as well, so it is never much below the awake time.
+        Assert.InRange(first, awake - TimeSpan.FromSeconds(1), awake + TimeSpan.FromDays(3650));
+        Assert.True(second >= first);
+    }
+
+    [Fact]
     public void FakeClock_moves_only_when_told()
     {
         var clock = new FakeClock(new DateTime(2026, 5, 5, 23, 59, 0, DateTimeKind.Local));

@@ -114,6 +114,8 @@ public class StoredSettingsTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(dataFolder: folder.Path, frameTime: 0.25f);
         StoredSettings s = host.Host.Device.Settings;
+        s.SetInt("gold", 5);
+        host.Frame();
 
         // Something in the way of the temporary file makes every write fail, even for a privileged user.
         string blocker = folder.File(Name + ".tmp");
@@ -126,6 +128,10 @@ public class StoredSettingsTests
         Assert.Equal(7, s.GetInt("gold"));
         string line = Assert.Single(host.LogLines);
         Assert.StartsWith("error: Could not write stored settings", line);
+        using (var meanwhile = new HeadlessHost(dataFolder: folder.Path))
+        {
+            Assert.Equal(5, meanwhile.Host.Device.Settings.GetInt("gold")); // the last complete file is whole
+        }
 
         Directory.Delete(blocker);
         host.RunFrames(5);

@@ -1,0 +1,31 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
+
+namespace Marevoy.Engine.Physics;
+
+/// <summary>A rectangle aligned with its object, turning with it; its size follows the object's scale.</summary>
+public sealed class BoxCollider2D : Collider2D
+{
+    private Vector2 size = Vector2.One;
+    [NonSerialized] private Vector2 scaledHalf;
+
+    /// <summary>Width and height in local units.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set => SetAndRebuild(ref size, value);
+    }
+
+    internal override float ScaledArea => 4 * scaledHalf.X * scaledHalf.Y;
+
+    private protected override Shape CreateShape(Vector2 scale, Vector2 center)
+    {
+        scaledHalf = Vector2.Max(new Vector2(MinSize), Vector2.Abs(size * scale) * 0.5f);
+        Vertices corners = PolygonTools.CreateRectangle(scaledHalf.X, scaledHalf.Y, center.ToAether(), 0f);
+        return new PolygonShape(corners, 0f);
+    }
+
+    private protected override WorldShape ToWorld(Vector2 center, Vector2 axisX) => WorldShape.Box(center, axisX, scaledHalf);
+}

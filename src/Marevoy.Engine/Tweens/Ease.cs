@@ -1,0 +1,19 @@
+namespace Marevoy.Engine.Tweens;
+
+/// <summary>How a tween's progress is shaped between its start and end values.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InSine,
+    OutSine,
+    InOutSine,
+    InBack,
+    OutBack,
+    InOutBack,
+}

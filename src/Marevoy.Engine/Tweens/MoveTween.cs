@@ -1,0 +1,64 @@
+using System.Numerics;
+using Marevoy.Engine.Scenes;
+
+namespace Marevoy.Engine.Tweens;
+
+/// <summary>Moves (or scales) a transform from where it is when the delay ends to a target, along an easing curve.</summary>
+internal sealed class MoveTween : Tween
+{
+    private readonly TweenChannel channel;
+    private readonly Vector3 to;
+    private readonly float duration;
+    private readonly Ease ease;
+    private Vector3 from;
+    private float elapsed;
+
+    public MoveTween(TweenEngine engine, Transform target, TweenChannel channel, Vector3 to, float duration, Ease ease, float delay, bool realTime, Action? onComplete)
+        : base(engine, target, delay, realTime, onComplete)
+    {
+        this.channel = channel;
+        this.to = to;
+        this.duration = duration;
+        this.ease = ease;
+    }
+
+    private protected override void Begin() => from = Read();
+
+    private protected override bool Step(float delta)
+    {
+        elapsed += delta;
+        if (duration <= 0f || elapsed >= duration)
+        {
+            Write(to);
+            return true;
+        }
+
+        Write(Vector3.Lerp(from, to, Easing.Evaluate(ease, elapsed / duration)));
+        return false;
+    }
+
+    private protected override void JumpToEnd() => Write(to);
+
+    private Vector3 Read() => channel switch
+    {
+        TweenChannel.Position => Target.Position,
+        TweenChannel.LocalPosition => Target.LocalPosition,
+        _ => Target.LocalScale,
+    };
+
+    private void Write(Vector3 value)
+    {
+        switch (channel)
+        {
+            case TweenChannel.Position:
+                Target.Position = value;
+                break;
+            case TweenChannel.LocalPosition:
+                Target.LocalPosition = value;
+                break;
+            default:
+                Target.LocalScale = value;
+                break;
+        }
+    }
+}
