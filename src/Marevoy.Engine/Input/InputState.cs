@@ -39,6 +39,9 @@ public sealed class InputState
 
     public bool PointerHeld => slots[0].Down;
 
+    /// <summary>How far the mouse (finger 0) moved since the previous frame, pressed or not.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
     public bool PointerPressedThisFrame { get; private set; }
 
     public bool PointerReleasedThisFrame { get; private set; }
@@ -91,6 +94,7 @@ public sealed class InputState
 
             if (i == 0)
             {
+                PointerDelta = delta;
                 PointerPressedThisFrame = phase == TouchPhase.Began;
                 PointerReleasedThisFrame = phase == TouchPhase.Ended;
             }

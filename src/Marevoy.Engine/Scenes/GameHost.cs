@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Marevoy.Engine.Audio;
 using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Input;
 using Marevoy.Engine.Physics;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Timing;
 using Marevoy.Engine.Tweens;
+using Marevoy.Engine.UI;
 
 namespace Marevoy.Engine.Scenes;
 
@@ -41,7 +44,7 @@ public sealed record HostOptions
 /// <summary>
 /// One running game: scenes and objects, time, scheduled calls, routines, physics, tweens, input, device
 /// services, the trusted clock and the seeded random. Hosts share no mutable state, so several can run side
-/// by side. A frame runs: input, fixed steps (FixedUpdate, physics, contacts), Start of new components,
+/// by side. A frame runs: input, audio clock and pointer routing, fixed steps (FixedUpdate, physics, contacts), Start of new components,
 /// Update, tweens, scheduled calls, routines, LateUpdate, then deferred destroys and the pending scene load.
 /// </summary>
 public sealed class GameHost
@@ -70,6 +73,9 @@ public sealed class GameHost
         Tweens = new TweenEngine(this);
         Input = new InputState();
         Device = new DeviceServices(this, options);
+        Rendering = new RenderSystem(this, options);
+        UI = new UISystem(this);
+        Audio = new AudioSystem();
     }
 
     public DiagnosticLog Log { get; }
@@ -100,6 +106,14 @@ public sealed class GameHost
 
     public DeviceServices Device { get; }
 
+    /// <summary>Screen size, sorting layers, cameras and the draw list.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>Text measuring, UI hit tests and the pointer routing.</summary>
+    public UISystem UI { get; }
+
+    public AudioSystem Audio { get; }
+
     /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown).</summary>
     public int ErrorCount { get; private set; }
 
@@ -122,6 +136,8 @@ public sealed class GameHost
     {
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        Audio.Update(Time.UnscaledDeltaTime);
+        UI.Process();
         BeforeFrame?.Invoke();
         Lifecycle.RunStarts();
         RunFixedSteps();

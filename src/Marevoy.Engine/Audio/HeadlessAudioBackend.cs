@@ -1,0 +1,112 @@
+namespace Marevoy.Engine.Audio;
+
+public enum AudioEventKind
+{
+    Started,
+    Stopped,
+    Ended,
+    VolumeChanged,
+}
+
+/// <summary>One line of the headless backend's log, at a time in real seconds since the backend started.</summary>
+public readonly record struct AudioLogEntry(AudioEventKind Kind, double Time, int Voice, AudioClip Clip, float Volume, bool Loop, float Offset);
+
+/// <summary>
+/// A silent backend that advances each voice by the real time it is given and writes every start, stop,
+/// natural end and volume change to <see cref="Log"/>.
+/// </summary>
+public sealed class HeadlessAudioBackend : IAudioBackend
+{
+    private readonly Dictionary<int, Voice> voices = new();
+    private readonly List<int> ended = new();
+    private int nextId = 1;
+
+    public List<AudioLogEntry> Log { get; } = new();
+
+    /// <summary>Real seconds given to <see cref="Update"/> so far.</summary>
+    public double Clock { get; private set; }
+
+    /// <summary>Voices playing now.</summary>
+    public int PlayingCount => voices.Count;
+
+    public int Start(AudioClip clip, float volume, bool loop, float offsetSeconds)
+    {
+        int id = nextId++;
+        voices[id] = new Voice(clip, volume, loop, offsetSeconds);
+        Log.Add(new AudioLogEntry(AudioEventKind.Started, Clock, id, clip, volume, loop, offsetSeconds));
+        if (!loop && offsetSeconds >= clip.Length)
+        {
+            End(id);
+        }
+
+        return id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out Voice? v))
+        {
+            Log.Add(new AudioLogEntry(AudioEventKind.Stopped, Clock, voice, v.Clip, v.Volume, v.Loop, v.Position));
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out Voice? v) && v.Volume != volume)
+        {
+            v.Volume = volume;
+            Log.Add(new AudioLogEntry(AudioEventKind.VolumeChanged, Clock, voice, v.Clip, volume, v.Loop, v.Position));
+        }
+    }
+
+    public bool IsPlaying(int voice) => voices.ContainsKey(voice);
+
+    /// <summary>Where a voice is in its clip, in seconds (0 when it is not playing).</summary>
+    public float PositionOf(int voice) => voices.TryGetValue(voice, out Voice? v) ? v.Position : 0;
+
+    public void Update(float realDeltaSeconds)
+    {
+        Clock += realDeltaSeconds;
+        ended.Clear();
+        foreach ((int id, Voice v) in voices)
+        {
+            v.Position += realDeltaSeconds;
+            if (v.Loop && v.Clip.Length > 0)
+            {
+                v.Position %= v.Clip.Length;
+            }
+            else if (v.Position >= v.Clip.Length)
+            {
+                ended.Add(id);
+            }
+        }
+
+        foreach (int id in ended)
+        {
+            End(id);
+        }
+    }
+
+    /// <summary>The log lines of one kind for one clip, in order.</summary>
+    public List<AudioLogEntry> EntriesFor(AudioClip clip, AudioEventKind kind) =>
+        Log.FindAll(e => e.Clip == clip && e.Kind == kind);
+
+    private void End(int id)
+    {
+        if (voices.Remove(id, out Voice? v))
+        {
+            Log.Add(new AudioLogEntry(AudioEventKind.Ended, Clock, id, v.Clip, v.Volume, v.Loop, v.Clip.Length));
+        }
+    }
+
+    private sealed class Voice(AudioClip clip, float volume, bool loop, float position)
+    {
+        public AudioClip Clip { get; } = clip;
+
+        public float Volume { get; set; } = volume;
+
+        public bool Loop { get; } = loop;
+
+        public float Position { get; set; } = position;
+    }
+}

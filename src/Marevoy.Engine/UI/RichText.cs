@@ -1,0 +1,220 @@
+using System.Globalization;
+using Marevoy.Engine.Rendering;
+
+namespace Marevoy.Engine.UI;
+
+/// <summary>A stretch of text in one style: a colour from a tag (null: the text's own colour) and a size.</summary>
+public readonly record struct TextSpan(string Text, Color? Color, float Size);
+
+/// <summary>
+/// Splits text with rich-text tags into styled spans. Understood: &lt;color=#rrggbb&gt;, &lt;color=#rrggbbaa&gt;
+/// and &lt;size=N&gt;, each closed by its end tag, nested in any depth. A tag that is unknown, malformed, never
+/// closed or closed out of turn is kept as literal text, so a stray '&lt;' can never break a label.
+/// </summary>
+public static class RichText
+{
+    private enum TokenKind
+    {
+        Text,
+        OpenColor,
+        OpenSize,
+        CloseColor,
+        CloseSize,
+    }
+
+    private readonly record struct Token(TokenKind Kind, int Start, int Length, Color Color, float Size);
+
+    /// <summary>Parses into <paramref name="spans"/> (cleared first); adjacent text of one style forms one span.</summary>
+    public static void Parse(string text, float baseSize, List<TextSpan> spans)
+    {
+        spans.Clear();
+        var tokens = new List<Token>();
+        Tokenise(text, tokens);
+        bool[] literal = MatchTags(tokens);
+        Build(text, tokens, literal, baseSize, spans);
+    }
+
+    public static List<TextSpan> Parse(string text, float baseSize)
+    {
+        var spans = new List<TextSpan>();
+        Parse(text, baseSize, spans);
+        return spans;
+    }
+
+    /// <summary>The text as it shows: tags that are understood removed, everything else kept.</summary>
+    public static string StripTags(string text)
+    {
+        var spans = Parse(text, 1);
+        return string.Concat(spans.Select(s => s.Text));
+    }
+
+    private static void Tokenise(string text, List<Token> tokens)
+    {
+        int i = 0;
+        int textStart = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<' && TryTag(text, i, out Token tag))
+            {
+                if (i > textStart)
+                {
+                    tokens.Add(new Token(TokenKind.Text, textStart, i - textStart, default, 0));
+                }
+
+                tokens.Add(tag);
+                i += tag.Length;
+                textStart = i;
+                continue;
+            }
+
+            i++;
+        }
+
+        if (text.Length > textStart)
+        {
+            tokens.Add(new Token(TokenKind.Text, textStart, text.Length - textStart, default, 0));
+        }
+    }
+
+    private static bool TryTag(string text, int at, out Token tag)
+    {
+        tag = default;
+        int end = text.IndexOf('>', at + 1);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<char> body = text.AsSpan(at + 1, end - at - 1);
+        int length = end - at + 1;
+        if (body.SequenceEqual("/color"))
+        {
+            tag = new Token(TokenKind.CloseColor, at, length, default, 0);
+            return true;
+        }
+
+        if (body.SequenceEqual("/size"))
+        {
+            tag = new Token(TokenKind.CloseSize, at, length, default, 0);
+            return true;
+        }
+
+        if (body.StartsWith("color=") && TryHex(body[6..], out Color c))
+        {
+            tag = new Token(TokenKind.OpenColor, at, length, c, 0);
+            return true;
+        }
+
+        if (body.StartsWith("size=") && float.TryParse(body[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && size > 0 && float.IsFinite(size))
+        {
+            tag = new Token(TokenKind.OpenSize, at, length, default, size);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool TryHex(ReadOnlySpan<char> value, out Color color)
+    {
+        color = default;
+        if (value.Length is not (7 or 9) || value[0] != '#')
+        {
+            return false;
+        }
+
+        foreach (char ch in value[1..])
+        {
+            if (!char.IsAsciiHexDigit(ch))
+            {
+                return false;
+            }
+        }
+
+        return Color.TryParseHex(value.ToString(), out color);
+    }
+
+    /// <summary>Pairs each end tag with the open tag of its kind on top of the stack; the unpaired are literal.</summary>
+    private static bool[] MatchTags(List<Token> tokens)
+    {
+        bool[] literal = new bool[tokens.Count];
+        var open = new Stack<int>();
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            TokenKind kind = tokens[i].Kind;
+            if (kind is TokenKind.OpenColor or TokenKind.OpenSize)
+            {
+                open.Push(i);
+            }
+            else if (kind is TokenKind.CloseColor or TokenKind.CloseSize)
+            {
+                TokenKind wanted = kind == TokenKind.CloseColor ? TokenKind.OpenColor : TokenKind.OpenSize;
+                if (open.Count > 0 && tokens[open.Peek()].Kind == wanted)
+                {
+                    open.Pop();
+                }
+                else
+                {
+                    literal[i] = true;
+                }
+            }
+        }
+
+        foreach (int i in open)
+        {
+            literal[i] = true;
+        }
+
+        return literal;
+    }
+
+    private static void Build(string text, List<Token> tokens, bool[] literal, float baseSize, List<TextSpan> spans)
+    {
+        var colors = new Stack<Color>();
+        var sizes = new Stack<float>();
+        var pending = new System.Text.StringBuilder();
+        Color? style = null;
+        float size = baseSize;
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            Token t = tokens[i];
+            if (t.Kind == TokenKind.Text || literal[i])
+            {
+                pending.Append(text, t.Start, t.Length);
+                continue;
+            }
+
+            Flush(pending, style, size, spans);
+            switch (t.Kind)
+            {
+                case TokenKind.OpenColor:
+                    colors.Push(t.Color);
+                    break;
+                case TokenKind.OpenSize:
+                    sizes.Push(t.Size);
+                    break;
+                case TokenKind.CloseColor:
+                    colors.Pop();
+                    break;
+                case TokenKind.CloseSize:
+                    sizes.Pop();
+                    break;
+            }
+
+            style = colors.Count > 0 ? colors.Peek() : null;
+            size = sizes.Count > 0 ? sizes.Peek() : baseSize;
+        }
+
+        Flush(pending, style, size, spans);
+    }
+
+    private static void Flush(System.Text.StringBuilder pending, Color? color, float size, List<TextSpan> spans)
+    {
+        if (pending.Length == 0)
+        {
+            return;
+        }
+
+        spans.Add(new TextSpan(pending.ToString(), color, size));
+        pending.Clear();
+    }
+}
