@@ -1,0 +1,3 @@
+namespace Marevoy.Engine.Rendering.Shapes;
+
+public sealed record SolidPaint(Color Color) : Paint;
