@@ -74,7 +74,7 @@ public sealed class FrameTarget : IDisposable
     /// Starts the window's frame and puts the game's picture into the letterbox; the caller ends the frame
     /// (after a screenshot, if one is due).
     /// </summary>
-    public void Present(PixelRect viewport, int framebufferWidth, int framebufferHeight)
+    public void Present(LetterboxRect viewport, int framebufferWidth, int framebufferHeight)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);

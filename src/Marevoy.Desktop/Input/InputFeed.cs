@@ -12,10 +12,6 @@ namespace Marevoy.Desktop.Input;
 /// </summary>
 public sealed class InputFeed
 {
-    private readonly Vector2 logicalSize;
-
-    public InputFeed(Vector2 logicalSize) => this.logicalSize = logicalSize;
-
     /// <summary>F11 or Alt+Enter was pressed this frame.</summary>
     public static bool FullScreenToggled =>
         Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
@@ -24,7 +20,8 @@ public sealed class InputFeed
 
     private static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
-    public void Feed(InputState input, Vector2 windowSize)
+    /// <summary>Reports this frame's pointer, wheel and back key, the pointer mapped onto the game's screen.</summary>
+    public void Feed(InputState input, Vector2 windowSize, Vector2 logicalSize)
     {
         Vector2 pointer = ScreenMapping.WindowToLogical(Raylib.GetMousePosition(), windowSize, logicalSize);
         input.SetPointer(0, pointer, Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
+using Marevoy.Desktop.Audio;
 using Marevoy.Desktop.Capture;
 using Marevoy.Desktop.Drawing;
 using Marevoy.Desktop.Input;
 using Marevoy.Desktop.Launch;
+using Marevoy.Desktop.Raster;
 using Marevoy.Desktop.Text;
 using Marevoy.Desktop.Windowing;
+using Marevoy.Engine.Audio;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Raylib_cs;
 
@@ -29,6 +33,9 @@ public sealed class DesktopApp : IDisposable
     private readonly GameWindow window;
     private readonly FontLibrary fonts;
     private readonly FrameTarget frame = new();
+    private readonly SpriteTextures sprites;
+    private readonly DrawListRenderer renderer;
+    private readonly IAudioBackend audio;
     private readonly GameHost host;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
@@ -42,8 +49,13 @@ public sealed class DesktopApp : IDisposable
         fonts = FontLibrary.StartBaking([]);
         window = new GameWindow(options.Width, options.Height, options.Windowed, limitFrameRate: options.ScreenshotFile is null);
         fonts.Finish(DesktopLog.Write);
+        sprites = new SpriteTextures(Rasterize, DesktopLog.Write);
+        renderer = new DrawListRenderer(sprites, fonts);
+        audio = RaylibAudioBackend.Open(DesktopLog.Write);
         host = HostFactory.Create(options, DesktopLog.Write);
-        input = new InputFeed(new Vector2(HostFactory.LogicalWidth, HostFactory.LogicalHeight));
+        host.UI.TextMeasurer = new FontTextMeasurer(fonts.Regular!);
+        host.Audio.Backend = audio;
+        input = new InputFeed();
         background = new BackgroundWatch(PauseOnFocusLoss);
         host.Device.Screen.ResolutionRequested += mode =>
         {
@@ -123,6 +135,7 @@ public sealed class DesktopApp : IDisposable
             }
 
             host.SetPaused(background.InBackground);
+            (audio as RaylibAudioBackend)?.SetPaused(background.InBackground);
         }
 
         if (!background.InBackground)
@@ -141,14 +154,15 @@ public sealed class DesktopApp : IDisposable
     private void RunFrame()
     {
         float dt = options.ScreenshotFile is not null ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
-        input.Feed(host.Input, window.WindowSize);
+
+        // The game's screen is the letterboxed picture, counted in its real pixels; the pointer is mapped onto it.
+        LetterboxRect viewport = window.Viewport;
+        var screen = new Vector2(Math.Max(1, viewport.Width), Math.Max(1, viewport.Height));
+        host.Rendering.ScreenSize = screen;
+        input.Feed(host.Input, window.WindowSize, screen);
         host.Frame(dt);
         long start = Stopwatch.GetTimestamp();
-        PixelRect viewport = window.Viewport;
-        frame.EnsureSize(viewport.Width, viewport.Height);
-        frame.BeginScene();
-        DrawScene();
-        frame.EndScene();
+        DrawFrame(viewport);
         drawSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
         frameCount++;
         if (frameCount == 1)
@@ -157,9 +171,19 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    private void DrawScene()
+    private void DrawFrame(LetterboxRect viewport)
     {
-        DevCard.Draw(fonts, frame.Width, frame.Height);
+        DrawList list = host.Rendering.BuildDrawList();
+        frame.EnsureSize(viewport.Width, viewport.Height);
+        frame.BeginScene();
+        renderer.Draw(list, frame);
+        frame.EndScene();
+    }
+
+    private static SpritePixels Rasterize(Sprite sprite, float scale)
+    {
+        RasterImage image = SpriteRasterizer.Rasterize(sprite, scale);
+        return new SpritePixels(image.Width, image.Height, image.Rgba);
     }
 
     private void Present(string? saveTo)
@@ -182,6 +206,9 @@ public sealed class DesktopApp : IDisposable
             return 0;
         }
 
+        // The picture must be whole: wait for every sprite still baking and draw the last frame again.
+        sprites.WaitForAll();
+        DrawFrame(window.Viewport);
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         bool ok = ScreenCapture.SaveWindow(path);
         Raylib.EndDrawing();
@@ -205,6 +232,9 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        (audio as IDisposable)?.Dispose();
+        renderer.Dispose();
+        sprites.Dispose();
         frame.Dispose();
         fonts.Dispose();
         window.Dispose();

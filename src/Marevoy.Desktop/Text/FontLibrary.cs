@@ -13,11 +13,13 @@ public sealed class FontLibrary : IDisposable
 
     private readonly Task<BakedFont> regular;
     private readonly Task<BakedFont> bold;
+    private readonly HashSet<int> fromTexts;
 
-    private FontLibrary(Task<BakedFont> regular, Task<BakedFont> bold)
+    private FontLibrary(Task<BakedFont> regular, Task<BakedFont> bold, HashSet<int> fromTexts)
     {
         this.regular = regular;
         this.bold = bold;
+        this.fromTexts = fromTexts;
     }
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -31,10 +33,12 @@ public sealed class FontLibrary : IDisposable
     {
         string hangulPath = Path.Combine(Folder, GlyphSet.HangulFileName);
         string? hangul = File.Exists(hangulPath) ? File.ReadAllText(hangulPath, Encoding.UTF8) : null;
-        int[] codepoints = GlyphSet.Build(hangul, texts);
+        string[] given = [.. texts];
+        int[] codepoints = GlyphSet.Build(hangul, given);
         return new FontLibrary(
             Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, RegularFile), codepoints)),
-            Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, BoldFile), codepoints)));
+            Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, BoldFile), codepoints)),
+            [.. GlyphSet.Build(null, given).Except(GlyphSet.Build(null, []))]);
     }
 
     /// <summary>Waits for the bakes and uploads them (main thread, with the window open).</summary>
@@ -42,15 +46,19 @@ public sealed class FontLibrary : IDisposable
     {
         Regular = FontAtlas.Upload(regular.GetAwaiter().GetResult());
         Bold = FontAtlas.Upload(bold.GetAwaiter().GetResult());
-        if (Regular.Missing.Count > 0)
+        // Latin-1 is baked whole, and the typeface lacks a few letters no text of ours uses; only those a text uses are worth a line.
+        var list = new StringBuilder();
+        foreach (int cp in Regular.Missing)
         {
-            var list = new StringBuilder();
-            foreach (int cp in Regular.Missing)
+            if (fromTexts.Contains(cp))
             {
                 list.Append(char.ConvertFromUtf32(cp));
             }
+        }
 
-            log($"The typeface has no glyph for {Regular.Missing.Count} characters; they are left blank: {list}");
+        if (list.Length > 0)
+        {
+            log($"the typeface has no glyph for these characters of the game's texts; they are left blank: {list}");
         }
     }
 

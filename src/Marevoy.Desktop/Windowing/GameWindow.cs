@@ -49,7 +49,7 @@ public sealed class GameWindow : IDisposable
     public int FramebufferHeight => Raylib.GetRenderHeight();
 
     /// <summary>The 16:9 area the game is drawn in, in framebuffer pixels.</summary>
-    public PixelRect Viewport => ScreenMapping.Letterbox(FramebufferWidth, FramebufferHeight);
+    public LetterboxRect Viewport => ScreenMapping.Letterbox(FramebufferWidth, FramebufferHeight);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

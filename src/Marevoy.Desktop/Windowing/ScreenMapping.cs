@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Marevoy.Desktop.Windowing;
 
 /// <summary>A rectangle with its origin at the top left, as windows and framebuffers count.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+public readonly record struct LetterboxRect(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 }
@@ -21,7 +21,7 @@ public static class ScreenMapping
     public const int AspectHeight = 9;
 
     /// <summary>The largest centred 16:9 rectangle of whole pixels inside an area.</summary>
-    public static PixelRect Letterbox(int width, int height)
+    public static LetterboxRect Letterbox(int width, int height)
     {
         if (width <= 0 || height <= 0)
         {
@@ -36,7 +36,7 @@ public static class ScreenMapping
             w = Math.Min(width, (int)Math.Round(height * (double)AspectWidth / AspectHeight));
         }
 
-        return new PixelRect((width - w) / 2, (height - h) / 2, w, h);
+        return new LetterboxRect((width - w) / 2, (height - h) / 2, w, h);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public class ScreenMappingTests
     [InlineData(1281, 721, 0, 0, 1281, 721)] // one pixel off 16:9 is no reason for a bar
     [InlineData(0, 720, 0, 0, 0, 0)]
     public void Letterbox_is_the_largest_centred_16_by_9_rectangle(int w, int h, int x, int y, int vw, int vh) =>
-        Assert.Equal(new PixelRect(x, y, vw, vh), ScreenMapping.Letterbox(w, h));
+        Assert.Equal(new LetterboxRect(x, y, vw, vh), ScreenMapping.Letterbox(w, h));
 
     [Theory]
     // window w, h (mouse units), mouse x, y (top-left origin) -> logical x, y (bottom-left origin on 1920 x 1080)
@@ -37,7 +37,7 @@ public class ScreenMappingTests
         var logical = new Vector2(1920, 1080);
         var target = new Vector2(480, 270);
 
-        PixelRect viewport = ScreenMapping.Letterbox((int)framebuffer.X, (int)framebuffer.Y);
+        LetterboxRect viewport = ScreenMapping.Letterbox((int)framebuffer.X, (int)framebuffer.Y);
         Vector2 drawnAt = ScreenMapping.LogicalToViewport(target, logical, new Vector2(viewport.Width, viewport.Height)) + new Vector2(viewport.X, viewport.Y);
         Vector2 mouse = drawnAt / ScreenMapping.PixelsPerWindowUnit(windowSize, framebuffer);
 
