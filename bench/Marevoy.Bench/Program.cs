@@ -14,6 +14,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "sound")
+        {
+            return SoundBench.Run(args[1..]);
+        }
+
         int warmup = Option(args, "--warmup", 600);
         int frames = Option(args, "--frames", 3000);
         var scene = new BenchScene();
