@@ -11,6 +11,8 @@ using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
+using Marevoy.Game.Art.Sound;
 using Raylib_cs;
 
 namespace Marevoy.Desktop.Loop;
@@ -36,6 +38,7 @@ public sealed class DesktopApp : IDisposable
     private readonly SpriteTextures sprites;
     private readonly DrawListRenderer renderer;
     private readonly IAudioBackend audio;
+    private readonly SoundBank sounds;
     private readonly GameHost host;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
@@ -46,7 +49,8 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(LaunchOptions options)
     {
         this.options = options;
-        fonts = FontLibrary.StartBaking([]);
+        sounds = HostFactory.StartSounds(options, DesktopLog.Write);
+        fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
         window = new GameWindow(options.Width, options.Height, options.Windowed, limitFrameRate: options.ScreenshotFile is null);
         fonts.Finish(DesktopLog.Write);
         sprites = new SpriteTextures(Rasterize, DesktopLog.Write);
@@ -63,7 +67,7 @@ public sealed class DesktopApp : IDisposable
             ReportScreen();
         };
         ReportScreen();
-        HostFactory.StartGame(host, options);
+        HostFactory.StartGame(host, options, sounds);
     }
 
     public static int Run(LaunchOptions options)

@@ -21,7 +21,7 @@ public static class HeadlessApp
             interrupted.Cancel();
         };
 
-        HostFactory.StartGame(host, options);
+        HostFactory.StartGame(host, options, HostFactory.StartSounds(options, DesktopLog.Write));
         long frames = 0;
         while (!host.QuitRequested && !interrupted.IsCancellationRequested && (options.Frames is not int limit || frames < limit))
         {
