@@ -53,6 +53,25 @@ public static partial class GalleryScene
         BuildEffectsFrame(host, root, style);
         BuildFish(host, root, style);
         BuildSounds(host, root, style, options.Sounds);
+        SceneObject popup = BuildBlurPopup(host, style);
+        TextButton(host, "BlurButton", root.Find("Header")!, new Vector2(560, 18), new Vector2(200, 48), "Blur test", style, () => popup.SetActive(!popup.ActiveSelf), fontSize: 24);
+    }
+
+    /// <summary>A dialog over a blurred screen, as the game's pause and shop windows show: opened and closed by buttons.</summary>
+    private static SceneObject BuildBlurPopup(GameHost host, GalleryStyle style)
+    {
+        SceneObject so = host.CreateObject("BlurPopup");
+        so.AddComponent<RectTransform>();
+        Canvas canvas = so.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        canvas.BlurBackground = true;
+        RectTransform shade = Fill(host, "Shade", so.Transform);
+        Picture(shade, null, Color.Hex("#00000040")).RaycastTarget = true;
+        RectTransform panel = Panel(host, "PopupPanel", so.Transform, new Vector2(560, 340), new Vector2(800, 400), "A window over the blur", style);
+        Label(host, "PopupText", panel.Transform, new Vector2(GalleryStyle.Padding, 80), new Vector2(752, 180), "Everything under this canvas is drawn blurred.\n흐림 효과 · Flou · Desenfoque", 30, style.BodyColor, TextAnchor.UpperLeft);
+        TextButton(host, "PopupClose", panel.Transform, new Vector2(300, 300), new Vector2(200, 64), "Close", style, () => so.SetActive(false), fontSize: 28);
+        so.SetActive(false);
+        return so;
     }
 
     private static Canvas BuildCanvas(GameHost host)
