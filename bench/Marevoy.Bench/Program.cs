@@ -8,7 +8,7 @@ namespace Marevoy.Bench;
 /// Physics frame benchmark: a scene of falling, resting and code-moved bodies stepped at 60 frames per second
 /// through a real host. Prints frame-time percentiles and managed bytes per frame, split between Aether's
 /// solver and everything else. Run in Release: dotnet run -c Release --project bench/Marevoy.Bench.
-/// Options: --warmup N, --frames N.
+/// Options: --warmup N, --frames N. "sound [--wav DIR]" times the sound recipes instead (see <see cref="SoundBench"/>).
 /// </summary>
 public static class Program
 {

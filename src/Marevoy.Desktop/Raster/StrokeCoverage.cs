@@ -81,6 +81,8 @@ internal static class StrokeCoverage
         float lengthSquared = ab.LengthSquared();
         float inverse = lengthSquared > 1e-12f ? 1 / lengthSquared : 0;
         float[] values = into.Values;
+        float outer = half + 0.5f;
+        float outerSquared = outer * outer;
         for (int y = box.Y0; y < box.Y1; y++)
         {
             int line = (y - into.Y0) * into.Width;
@@ -88,12 +90,13 @@ internal static class StrokeCoverage
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float t = Math.Clamp(Vector2.Dot(p - a, ab) * inverse, 0, 1);
-                float distance = Vector2.Distance(p, a + (ab * t));
-                float c = half + 0.5f - distance;
-                if (c <= 0)
+                float distanceSquared = Vector2.DistanceSquared(p, a + (ab * t));
+                if (distanceSquared >= outerSquared)
                 {
                     continue;
                 }
+
+                float c = outer - MathF.Sqrt(distanceSquared);
 
                 int i = line + x - into.X0;
                 values[i] = MathF.Max(values[i], MathF.Min(c, 1));

@@ -199,7 +199,7 @@ public sealed class RenderSystem
             drawable);
     }
 
-    private void SortWorld() => worldItems.AsSpan(0, worldCount).Sort(default(WorldItemOrder));
+    private void SortWorld() => worldItems.AsSpan(0, worldCount).Sort(WorldItemOrder.Compare);
 
     /// <summary>Stable by sort order: hierarchy order is kept among canvases of one order.</summary>
     private static void SortCanvases(List<Canvas> canvases)
@@ -221,9 +221,9 @@ public sealed class RenderSystem
     private readonly record struct WorldItem(int Layer, int Order, float Z, int Rank, IWorldDrawable Source);
 
     /// <summary>Back to front: sorting layer, order in layer, farther z first, then hierarchy order.</summary>
-    private readonly struct WorldItemOrder : IComparer<WorldItem>
+    private static class WorldItemOrder
     {
-        public int Compare(WorldItem a, WorldItem b)
+        public static int Compare(WorldItem a, WorldItem b)
         {
             int c = a.Layer.CompareTo(b.Layer);
             if (c != 0)

@@ -75,6 +75,7 @@ public sealed class GameHost
         Device = new DeviceServices(this, options);
         Rendering = new RenderSystem(this, options);
         UI = new UISystem(this);
+        UI.WorldPointQuery = Physics.OverlapPoint;
         Audio = new AudioSystem();
     }
 

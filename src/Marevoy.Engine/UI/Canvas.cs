@@ -23,7 +23,17 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 ReferenceSize = new(1920, 1080);
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            renderMode = value;
+            PlaceOnScreen();
+        }
+    }
 
     public int SortOrder { get; set; }
 
@@ -50,4 +60,26 @@ public sealed class Canvas : Component
     }
 
     internal Vector2 RootSize(Vector2 sizeDelta) => IsScreenSpace ? ReferenceSize : sizeDelta;
+
+    /// <summary>
+    /// Puts a top-level screen canvas where its rectangle covers the reference screen, so that the world
+    /// positions of its elements are reference pixels (scripts compare and tween them).
+    /// </summary>
+    internal void PlaceOnScreen()
+    {
+        if (!IsScreenSpace || SceneObject is not { } so || so.Transform.Parent is not null)
+        {
+            return;
+        }
+
+        Vector2 pivot = so.GetComponent<RectTransform>()?.Pivot ?? new Vector2(0.5f, 0.5f);
+        Vector2 origin = ReferenceSize * pivot;
+        Vector3 p = so.Transform.LocalPosition;
+        if (p.X != origin.X || p.Y != origin.Y)
+        {
+            so.Transform.LocalPosition = new Vector3(origin, p.Z);
+        }
+    }
+
+    protected internal override void Awake() => PlaceOnScreen();
 }

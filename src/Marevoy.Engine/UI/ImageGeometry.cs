@@ -63,19 +63,24 @@ internal static class ImageGeometry
         }
     }
 
+    /// <summary>
+    /// A wedge of the image as a triangle fan. The angles are taken in the image's own 0..1 square, so half a
+    /// quarter-turn fill always reaches the far corner, however the image is stretched.
+    /// </summary>
     public static void RadialFill(DrawList list, in UiDrawState state, Sprite? sprite, Rect r, FillMethod method, int origin, bool clockwise, float amount, Color color)
     {
-        (Vector2 hub, float start, float range) = RadialSetup(r, method, origin & 3, clockwise);
+        var unit = new Rect(0, 0, 1, 1);
+        (Vector2 hub, float start, float range) = RadialSetup(unit, method, origin & 3, clockwise);
         float sweep = range * amount;
         float dir = clockwise ? -1 : 1;
 
         Span<Vector2> edge = stackalloc Vector2[6];
         int n = 0;
-        edge[n++] = RayToEdge(r, hub, start);
+        edge[n++] = RayToEdge(unit, hub, start);
         Span<(float Rel, Vector2 P)> corners = stackalloc (float, Vector2)[4];
         int cornerCount = 0;
-        ReadOnlySpan<Vector2> rectCorners = stackalloc Vector2[] { r.Min, new(r.XMax, r.Y), r.Max, new(r.X, r.YMax) };
-        foreach (Vector2 c in rectCorners)
+        ReadOnlySpan<Vector2> unitCorners = stackalloc Vector2[] { Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY };
+        foreach (Vector2 c in unitCorners)
         {
             if (Vector2.DistanceSquared(c, hub) < 1e-6f)
             {
@@ -95,7 +100,7 @@ internal static class ImageGeometry
             edge[n++] = corners[i].P;
         }
 
-        edge[n++] = RayToEdge(r, hub, start + (dir * sweep));
+        edge[n++] = RayToEdge(unit, hub, start + (dir * sweep));
         EmitFan(list, state, sprite, r, hub, edge[..n], color);
     }
 
@@ -183,6 +188,7 @@ internal static class ImageGeometry
         return from + (d * MathF.Max(0, t));
     }
 
+    /// <summary>The fan's points are given in the image's 0..1 square, which is also their texture coordinate.</summary>
     private static void EmitFan(DrawList list, in UiDrawState state, Sprite? sprite, Rect r, Vector2 hub, ReadOnlySpan<Vector2> edge, Color color)
     {
         if (!state.Visible(r))
@@ -190,10 +196,10 @@ internal static class ImageGeometry
             return;
         }
 
-        int start = list.AddVertex(state.Frame.Map(hub), Uv(r, hub));
-        foreach (Vector2 p in edge)
+        int start = list.AddVertex(state.Frame.Map(r.Min + (hub * r.Size)), hub);
+        foreach (Vector2 uv in edge)
         {
-            list.AddVertex(state.Frame.Map(p), Uv(r, p));
+            list.AddVertex(state.Frame.Map(r.Min + (uv * r.Size)), uv);
         }
 
         ref DrawCommand c = ref list.Add(DrawKind.Polygon, state.Space);
@@ -204,7 +210,4 @@ internal static class ImageGeometry
         c.Clipped = state.Clipped;
         c.Clip = state.Clip;
     }
-
-    private static Vector2 Uv(Rect r, Vector2 p) =>
-        new(r.Width == 0 ? 0 : (p.X - r.X) / r.Width, r.Height == 0 ? 0 : (p.Y - r.Y) / r.Height);
 }

@@ -23,6 +23,8 @@ public sealed class PointerEventData
 
     public Vector2 ScreenPosition { get; internal set; }
 
+    public Vector2 PressScreenPosition { get; internal set; }
+
     public Vector2 ScreenDelta { get; internal set; }
 
     /// <summary>Wheel movement this frame (positive: away from the player).</summary>

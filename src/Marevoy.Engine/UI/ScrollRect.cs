@@ -94,7 +94,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || ViewRect is not { } view || !Host.UI.TryScreenToLocal(view, eventData.ScreenPosition, out pointerStart))
+        // From where the finger went down, so the list stays under it once the drag threshold is passed.
+        if (Content is null || ViewRect is not { } view || !Host.UI.TryScreenToLocal(view, eventData.PressScreenPosition, out pointerStart))
         {
             return;
         }

@@ -225,6 +225,7 @@ public sealed class UISystem
     {
         ResetPress();
         data.PressPosition = data.Position;
+        data.PressScreenPosition = screen;
         data.EligibleForClick = true;
         Graphic? hit = Raycast(screen);
         if (hit is null)

@@ -35,15 +35,8 @@ internal static class UiWalker
     {
         if (canvas.IsScreenSpace)
         {
-            Vector2 origin = size * pivot;
-            Transform t = canvas.Transform;
-            if (t.Parent is null && (t.LocalPosition.X != origin.X || t.LocalPosition.Y != origin.Y))
-            {
-                // Keeps world positions of screen UI in reference pixels, so scripts can compare and tween them.
-                t.LocalPosition = new Vector3(origin, t.LocalPosition.Z);
-            }
-
-            return new UiFrame(origin, 0, Vector2.One);
+            canvas.PlaceOnScreen();
+            return new UiFrame(size * pivot, 0, Vector2.One);
         }
 
         Vector3 p = canvas.Transform.Position;

@@ -37,7 +37,7 @@ public sealed class SoundBank
                 TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
-        AllReady = Task.WhenAll(music);
+        AllReady = Task.WhenAll([CuesReady, .. music]);
     }
 
     /// <summary>Finished when every cue can be had without waiting.</summary>
@@ -46,16 +46,17 @@ public sealed class SoundBank
     /// <summary>Finished when every clip, music included, is loaded.</summary>
     public Task AllReady { get; }
 
-    /// <summary>How many music tracks there are: the calm ones 0 to 2, the voyage ones 3 to 6.</summary>
+    /// <summary>How many music tracks the bank makes: the calm ones 0 to 2, the voyage ones 3 to 6.</summary>
     public int MusicCount => music.Length;
 
     /// <summary>
     /// Starts loading the game's clips; <paramref name="cacheRoot"/> (null for none) gets a folder per
     /// recipe version. <paramref name="log"/> hears, from worker threads, about cache files that are
-    /// damaged or cannot be written.
+    /// damaged or cannot be written. Without <paramref name="withMusic"/> only the cues are made (for
+    /// hosts that play no music, such as headless tests) and <see cref="MusicCount"/> is 0.
     /// </summary>
-    public static SoundBank Start(string? cacheRoot, Action<string>? log = null) =>
-        new(cacheRoot, log, GameCues(), GameMusic());
+    public static SoundBank Start(string? cacheRoot, Action<string>? log = null, bool withMusic = true) =>
+        new(cacheRoot, log, GameCues(), withMusic ? GameMusic() : []);
 
     /// <summary>The folder under <paramref name="cacheRoot"/> that holds this recipe version's clips.</summary>
     public static string CacheFolder(string cacheRoot) => Path.Combine(cacheRoot, $"sound-v{RecipeVersion}");
@@ -93,6 +94,7 @@ public sealed class SoundBank
 
     private void LoadCues(IReadOnlyList<ClipRecipe> recipes)
     {
+        cache?.RemoveOtherVersions();
         var loaded = new AudioClip[recipes.Count];
         Parallel.For(0, loaded.Length, i => loaded[i] = Fetch(recipes[i]));
         for (int i = 0; i < loaded.Length; i++)

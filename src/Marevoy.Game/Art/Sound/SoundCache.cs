@@ -61,6 +61,41 @@ internal sealed class SoundCache(string folder, int version, Action<string> log)
         }
     }
 
+    /// <summary>
+    /// Deletes the folders earlier (or later) recipe versions left beside this one: their clips will
+    /// never be read again, and music takes tens of megabytes.
+    /// </summary>
+    public void RemoveOtherVersions()
+    {
+        string? root = Path.GetDirectoryName(Folder);
+        if (root is null || !Directory.Exists(root))
+        {
+            return;
+        }
+
+        string own = Path.GetFileName(Folder);
+        foreach (string folder in Directory.EnumerateDirectories(root, "sound-v*"))
+        {
+            string name = Path.GetFileName(folder);
+            if (name != own && name.Length > 7 && name[7..].All(char.IsAsciiDigit))
+            {
+                TryDeleteFolder(folder);
+            }
+        }
+    }
+
+    private void TryDeleteFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"sound cache: cannot remove the old {Path.GetFileName(folder)} ({e.Message})");
+        }
+    }
+
     private byte[] Encode(AudioClip clip)
     {
         byte[] bytes = new byte[HeaderBytes + (clip.Samples.Length * 2)];

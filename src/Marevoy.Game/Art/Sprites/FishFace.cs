@@ -30,7 +30,7 @@ internal static class FishFace
         if (sketch.Look.Body == BodyShape.Flat)
         {
             // Flatfish carry both eyes on their upper side.
-            AddEye(sketch, eye + new Vector2(-r * 1.7f, r * 0.55f), r * 0.9f);
+            AddEye(sketch, eye + new Vector2(-r * 2.2f, r * 0.35f), r * 0.9f);
         }
 
         AddEye(sketch, eye, r);

@@ -90,18 +90,28 @@ internal static class FishFins
         sketch.AddFin(path, colour, f.Root, tip);
     }
 
+    // An ellipse with the given half axes as a path, so it can take fin rays.
+    private static PathGeometry Oval(Vector2 c, Vector2 u, Vector2 v)
+    {
+        const float k = 0.5523f;
+        return new PathBuilder()
+            .MoveTo(c + u)
+            .CubicTo(c + u + (v * k), c + v + (u * k), c + v)
+            .CubicTo(c + v - (u * k), c - u + (v * k), c - u)
+            .CubicTo(c - u - (v * k), c - v - (u * k), c - v)
+            .CubicTo(c - v + (u * k), c + u - (v * k), c + u)
+            .Close()
+            .Build();
+    }
+
     // A fleshy stalk ending in a fan of rays: the fins of a coelacanth.
     private static void AddLobe(FishSketch sketch, EdgeFin f, Color colour)
     {
         float h = f.Height;
         Vector2 knob = f.Out(f.Mid, h * 0.5f) - new Vector2(h * 0.3f, 0);
         Vector2 dir = Vector2.Normalize(knob - f.Root);
-        Vector2 fanCentre = knob + (dir * h * 0.3f);
-        var fan = new Ellipse(fanCentre, new Vector2(h * 0.45f, h * 0.3f))
-        {
-            Transform = Matrix3x2.CreateRotation(MathF.Atan2(dir.Y, dir.X), fanCentre),
-        };
-        sketch.AddSolid(fan, Tones.Lighten(colour, 0.15f), 0.7f);
+        Vector2 fanCentre = knob + (dir * h * 0.25f);
+        sketch.AddFin(Oval(fanCentre, dir * h * 0.5f, new Vector2(-dir.Y, dir.X) * h * 0.42f), Tones.Lighten(colour, 0.1f), knob, fanCentre + (dir * h * 0.5f), 0.7f);
         PathGeometry lobe = new PathBuilder()
             .MoveTo(f.A)
             .CubicTo(f.Out(f.Fin.From, h * 0.4f), knob + new Vector2(h * 0.2f, f.Side * h * 0.15f), knob)

@@ -17,7 +17,16 @@ public static class FishGenerator
     {
         var sketch = new FishSketch(look, silhouette);
         Draw(sketch);
-        return Frame(name, sketch);
+        if (!silhouette)
+        {
+            return Frame(name, sketch, sketch);
+        }
+
+        // The silhouette leaves out details that may stick out (barbels, teeth), yet it must share the fish's
+        // frame so the fish book can swap one picture for the other.
+        var full = new FishSketch(look, silhouette: false);
+        Draw(full);
+        return Frame(name, sketch, full);
     }
 
     private static void Draw(FishSketch sketch)
@@ -79,10 +88,10 @@ public static class FishGenerator
         ]);
     }
 
-    private static Sprite Frame(string name, FishSketch sketch)
+    private static Sprite Frame(string name, FishSketch sketch, FishSketch framing)
     {
         BoundingBox box = BoundingBox.Empty;
-        foreach (Shape shape in sketch.Shapes)
+        foreach (Shape shape in framing.Shapes)
         {
             box = box.Union(shape.Bounds());
         }

@@ -52,6 +52,22 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
+    public async Task Caches_of_other_recipe_versions_are_removed_and_other_folders_kept()
+    {
+        string stale = Path.Combine(root, "sound-v0");
+        string unrelated = Path.Combine(root, "sound-vault");
+        Directory.CreateDirectory(stale);
+        Directory.CreateDirectory(unrelated);
+        File.WriteAllBytes(Path.Combine(stale, "bgm0.pcm"), [1, 2, 3]);
+
+        await StartAndWait();
+
+        Assert.False(Directory.Exists(stale));
+        Assert.True(Directory.Exists(unrelated));
+        Assert.True(File.Exists(Path.Combine(SoundBank.CacheFolder(root), "bgm0.pcm")));
+    }
+
+    [Fact]
     public async Task Without_a_cache_folder_clips_are_rendered_and_unknown_cues_are_null()
     {
         var bank = new SoundBank(null, log.Add, Cues(), Music());
@@ -62,6 +78,18 @@ public sealed class SoundBankTests : IDisposable
         Assert.True(bank.TryGetMusic(0, out var music));
         Assert.Equal("BGM0 test", music?.Name);
         Assert.False(Directory.Exists(root));
+    }
+
+    [Fact]
+    public async Task A_bank_without_music_makes_every_cue_of_the_game()
+    {
+        var bank = SoundBank.Start(null, log.Add, withMusic: false);
+
+        await bank.AllReady.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(bank.CuesReady.IsCompletedSuccessfully);
+        Assert.Equal(0, bank.MusicCount);
+        Assert.All(SoundRecipes.CueNames, name => Assert.Equal(name, bank.GetCue(name)?.Name));
     }
 
     [Fact]

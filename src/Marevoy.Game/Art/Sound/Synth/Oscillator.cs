@@ -17,7 +17,10 @@ internal struct Oscillator
         double step = frequency / sampleRate;
         double p = phase;
         phase += step;
-        phase -= Math.Floor(phase);
+        if (phase >= 1)
+        {
+            phase -= Math.Floor(phase);
+        }
         return wave switch
         {
             Wave.Sine => (float)Math.Sin(p * Math.Tau),

@@ -75,6 +75,6 @@ internal static class CoralGarden
             s.Line(bell, "B4 - D5 - F#5 - A5 - | F#5 - - - - - - -");
             s.Pattern(bass, "1 - - - - - - -", "D2");
         });
-        return b.Build(roomSize: 0.85, loudnessDb: -20, fadeOut: 3.0);
+        return b.Build(roomSize: 0.85, loudnessDb: -21, fadeOut: 3.0);
     }
 }

@@ -130,6 +130,6 @@ internal static class DeepCurrent
             s.Pattern(bass, "1 - - - 1 - - - | 1 - - - - - . .", "E2");
             s.Drums("K . S . K . S . | K . . . . . . .");
         });
-        return b.Build(roomSize: 0.55, loudnessDb: -16, fadeOut: 1.5);
+        return b.Build(roomSize: 0.55, loudnessDb: -18, fadeOut: 1.5);
     }
 }

@@ -119,6 +119,6 @@ internal static class FullSail
             s.Pattern(bass, "1 - - - - - - - | . . . . . . . .", "E2");
             s.Drums("K . . . . . . . | . . . . . . . .");
         });
-        return b.Build(roomSize: 0.45, loudnessDb: -16, fadeOut: 1.5);
+        return b.Build(roomSize: 0.45, loudnessDb: -18, fadeOut: 1.5);
     }
 }

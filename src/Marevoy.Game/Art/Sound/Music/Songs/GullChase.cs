@@ -126,6 +126,6 @@ internal static class GullChase
             s.Pattern(uke, "1 3 5 8 1 3 5 8 | 10 - - - . . . .", "E3");
             s.Drums("K . S . K . S . | K . . . . . . .");
         });
-        return b.Build(roomSize: 0.4, loudnessDb: -16, fadeOut: 1.5);
+        return b.Build(roomSize: 0.4, loudnessDb: -18, fadeOut: 1.5);
     }
 }

@@ -87,6 +87,6 @@ internal static class HarbourMorning
             s.Line(flute, "F5 - - - - - - - | F5 - - - - - . .");
             s.Pattern(bass, "1 - - - - - - -", "F2");
         });
-        return b.Build(roomSize: 0.7, loudnessDb: -19, fadeOut: 2.5);
+        return b.Build(roomSize: 0.7, loudnessDb: -20, fadeOut: 2.5);
     }
 }

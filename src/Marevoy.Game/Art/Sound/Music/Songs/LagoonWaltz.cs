@@ -82,6 +82,6 @@ internal static class LagoonWaltz
             s.Pad(pad, "D4", 0.6f);
             s.Pattern(bass, "1 - - - - - | . . . . . .", "G2");
         });
-        return b.Build(roomSize: 0.65, loudnessDb: -19, fadeOut: 2.0);
+        return b.Build(roomSize: 0.65, loudnessDb: -20, fadeOut: 2.0);
     }
 }

@@ -97,6 +97,6 @@ internal static class TradeWinds
             s.Pattern(strum, "1 3 5 8 - - - - | . . . . . . . .", "A3");
             s.Drums("D . c . D . c . | D . . . . . . .");
         });
-        return b.Build(roomSize: 0.4, loudnessDb: -16, fadeOut: 1.5);
+        return b.Build(roomSize: 0.4, loudnessDb: -18, fadeOut: 1.5);
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
+
+namespace Marevoy.Engine.Tests.UI;
+
+public sealed class TextLayoutTests
+{
+    // The stand-in font: narrow characters half the size wide, lines 1.2 sizes apart.
+    private static readonly FixedRatioTextMeasurer Font = new();
+
+    private static string Lines(string text, float width, bool wrap = true)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, 10, width, wrap, rich: true, lineSpacing: 1, Font);
+        return string.Join("/", Enumerable.Range(0, layout.Lines.Count).Select(i => string.Concat(layout.Runs.Where(r => r.Line == i).Select(r => r.Text))));
+    }
+
+    [Theory]
+    [InlineData("one two three", 1000, true, "one two three")]
+    [InlineData("one two three", 40, true, "one two/three")]
+    [InlineData("one two three", 25, true, "one/two/three")]
+    [InlineData("abcdefghij", 20, true, "abcd/efgh/ij")]
+    [InlineData("a\nb\n\nc", 1000, true, "a/b//c")]
+    [InlineData("one two three", 20, false, "one two three")]
+    [InlineData("end\n", 1000, true, "end/")]
+    public void Breaks_lines_at_newlines_and_spaces_that_fit(string text, float width, bool wrap, string expected) =>
+        Assert.Equal(expected, Lines(text, width, wrap));
+
+    [Fact]
+    public void Coloured_words_wrap_with_their_colour()
+    {
+        var layout = new TextLayout();
+        layout.Update("buy <color=#ff0000ff>now please</color>", 10, 40, true, true, 1, Font);
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.Equal(["buy ", "now", "please"], layout.Runs.Select(r => r.Text));
+        Assert.Equal([null, Color.Red, Color.Red], layout.Runs.Select(r => r.Color));
+        Assert.Equal(1, layout.Runs[2].Line);
+    }
+
+    [Fact]
+    public void Lines_take_the_height_of_their_tallest_run()
+    {
+        var layout = new TextLayout();
+        layout.Update("a<size=30>B</size>\nc", 10, 1000, true, true, 1, Font);
+
+        Assert.Equal([36f, 12f], layout.Lines.Select(l => l.Height));
+        Assert.Equal(48f, layout.Height);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, -100, 50)]
+    [InlineData(TextAnchor.MiddleCenter, -10, 6)]
+    [InlineData(TextAnchor.LowerRight, 80, -38)]
+    public void Runs_are_placed_by_alignment(TextAnchor alignment, float x, float y)
+    {
+        using var headless = new HeadlessHost();
+        Canvas canvas = headless.Host.CreateScreenCanvas("Canvas");
+        Text label = headless.Host.CreateText("Label", canvas.Transform, new Vector2(200, 100), "abcd", fontSize: 10);
+        label.Alignment = alignment;
+
+        DrawCommand run = Assert.Single(TextCommands(headless.Host.Rendering.BuildDrawList()));
+        Assert.Equal(new Vector2(960 + x, 540 + y), run.Position);
+        Assert.Equal(10, run.FontSize);
+        Assert.Equal("abcd", run.Text);
+    }
+
+    [Fact]
+    public void Tag_colours_are_drawn_and_faded_with_the_text()
+    {
+        using var headless = new HeadlessHost();
+        Canvas canvas = headless.Host.CreateScreenCanvas("Canvas");
+        Text label = headless.Host.CreateText("Label", canvas.Transform, new Vector2(400, 100), "x <color=#ff0000>y</color>");
+        label.Color = new Color(1, 1, 1, 0.5f);
+
+        DrawCommand[] runs = TextCommands(headless.Host.Rendering.BuildDrawList());
+        Assert.Equal(new Color(1, 1, 1, 0.5f), runs[0].Color);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), runs[1].Color);
+    }
+
+    private static DrawCommand[] TextCommands(DrawList list) => list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).ToArray();
+}

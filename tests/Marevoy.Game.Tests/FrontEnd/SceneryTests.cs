@@ -1,0 +1,100 @@
+using Marevoy.Engine.Effects;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App;
+using Marevoy.Game.FrontEnd;
+
+namespace Marevoy.Game.Tests.FrontEnd;
+
+public sealed class SceneryTests : IDisposable
+{
+    private readonly HeadlessHost game;
+
+    public SceneryTests()
+    {
+        GameStatics.Reset();
+        game = new HeadlessHost(frameTime: 0.05f);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private BGWeather Sky()
+    {
+        BGWeather? sky = null;
+        game.Host.Scenes.Register(0, "Voyage", h =>
+        {
+            SceneObject weather = h.CreateObject("Weather");
+            sky = weather.AddComponent<BGWeather>();
+            sky.background = h.CreateObject("Sky").AddComponent<SpriteRenderer>();
+            sky.star = h.CreateObject("Stars").AddComponent<ParticleSystem>();
+            sky.goldText = h.CreateObject("Gold").AddComponent<Text>();
+            sky.gemText = h.CreateObject("Gem").AddComponent<Text>();
+        });
+        game.Host.Start(0);
+        return sky!;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    [InlineData(1f, 1f, true)]
+    [InlineData(1.5f, 0.5f, true)]
+    [InlineData(2f, 0f, false)]
+    [InlineData(0.498f, 0.498f, false)]
+    public void The_sky_blends_towards_midnight_and_the_counters_turn_white_from_half_night(float time, float night, bool whiteCounters)
+    {
+        BGWeather sky = Sky();
+        BGWeather.time = time;
+
+        sky.ChangeWeather();
+
+        Color midnight = Color.FromBytes(21, 26, 46);
+        Assert.Equal(Color.Lerp(Color.White, midnight, night).R, sky.background!.Color.R, 3);
+        Assert.Equal((int)(night * 255) / 255f, sky.star!.StartColor.A, 3);
+        Assert.Equal(whiteCounters ? Color.White : midnight, sky.goldText!.Color);
+        Assert.Equal(time + 0.002f, BGWeather.time, 5);
+    }
+
+    [Fact]
+    public void The_sky_keeps_turning_while_the_game_is_paused()
+    {
+        Sky();
+        game.Host.Time.TimeScale = 0;
+
+        game.RunSeconds(10.2);
+
+        Assert.Equal(0.04f, BGWeather.time, 4);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 205)]
+    [InlineData(1.2f, 240)]
+    [InlineData(1.99f, 240)]
+    [InlineData(2.0f, 19)]
+    public void Voyage_cloud_greys_follow_the_whole_part_of_their_size(float size, int level)
+    {
+        Assert.Equal(level / 255f, CloudMove.Grey(size).R, 5);
+    }
+
+    [Fact]
+    public void A_cloud_of_an_unknown_layer_keeps_its_size_and_colour_when_rerolled()
+    {
+        game.Host.Scenes.Register(0, "Voyage", _ => { });
+        game.Host.Start(0);
+        SceneObject so = game.Host.CreateTemplate("Cloud");
+        SpriteRenderer picture = so.AddComponent<SpriteRenderer>();
+        picture.Color = Color.Red;
+        CloudMove cloud = so.AddComponent<CloudMove>();
+        cloud.cloudNum = 7;
+        so.Transform.LocalScale = new System.Numerics.Vector3(3, 3, 1);
+
+        SceneObject copy = game.Host.Instantiate(so);
+
+        Assert.Equal(Color.Red, copy.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(3, copy.Transform.LocalScale.X);
+        Assert.Equal(-1, copy.Transform.Position.Z);
+        Assert.InRange(copy.Transform.Position.X, 12, 30);
+    }
+}

@@ -1,0 +1,107 @@
+using Marevoy.Engine.Audio;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
+using Marevoy.Game.FrontEnd;
+
+namespace Marevoy.Game.Tests.FrontEnd;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    private readonly HeadlessHost game;
+    private readonly AudioClip[] tracks;
+
+    public SoundManagerTests()
+    {
+        GameStatics.Reset();
+        game = new HeadlessHost(frameTime: 0.05f);
+        tracks = Enumerable.Range(0, 7).Select(i => new AudioClip($"track{i}", new float[8000 * (4 + i)], 8000)).ToArray();
+        game.Host.Scenes.Register(0, "Voyage", BuildScene);
+        game.Host.Scenes.Register(1, "Farm", BuildScene);
+        game.Host.Start(0);
+        game.Frame();
+    }
+
+    private SoundManager Sound => SoundManager.instance!;
+
+    private AudioClip? Playing => Sound.BGMSource!.IsPlaying ? Sound.BGMSource.Clip : null;
+
+    public void Dispose() => game.Dispose();
+
+    private void BuildScene(GameHost h)
+    {
+        SceneObject so = h.CreateObject("SoundManager");
+        SoundManager sound = so.AddComponent<SoundManager>();
+        sound.BGMSource = so.AddComponent<AudioSource>();
+        sound.SFXSource = so.AddComponent<AudioSource>();
+        sound.BGM = tracks;
+        sound.clickClip = new AudioClip("click", new float[400], 8000);
+        sound.boosterClip = new AudioClip("booster", new float[8000], 8000);
+    }
+
+    [Fact]
+    public void The_menu_plays_a_calm_track_and_moves_on_about_two_seconds_after_it_ends_even_at_time_scale_zero()
+    {
+        AudioClip first = Playing!;
+        Assert.Contains(first, tracks[..3]);
+        game.Host.Time.TimeScale = 0;
+
+        game.RunSeconds(first.Length + 0.5);
+        Assert.Null(Playing);
+        game.RunSeconds(2);
+
+        Assert.NotNull(Playing);
+        Assert.Contains(Playing, tracks[..3]);
+    }
+
+    [Fact]
+    public void Starting_a_run_switches_to_a_voyage_track_after_one_second_and_the_next_menu_brings_calm_music_at_once()
+    {
+        var backend = (HeadlessAudioBackend)game.Host.Audio.Backend;
+        Sound.StartVoyageBGM();
+        double asked = backend.Clock;
+        game.RunSeconds(1.2);
+
+        AudioLogEntry started = backend.Log.Last(e => e.Kind == AudioEventKind.Started);
+        Assert.Contains(started.Clip, tracks[3..]);
+        Assert.Equal(1, started.Time - asked, 1);
+        Assert.Same(started.Clip, Playing);
+
+        game.Host.Scenes.LoadScene(0);
+        game.RunFrames(2);
+
+        Assert.Contains(Playing, tracks[..3]);
+        Assert.Single(game.Host.Objects.FindAllOfType<SoundManager>());
+    }
+
+    [Fact]
+    public void Going_to_the_farm_keeps_the_calm_track_without_a_restart()
+    {
+        AudioClip first = Playing!;
+        game.RunSeconds(1);
+        float position = Sound.BGMSource!.Time;
+
+        game.Host.Scenes.LoadScene(1);
+        game.RunSeconds(0.5);
+
+        Assert.Same(first, Playing);
+        Assert.True(Sound.BGMSource.Time > position);
+    }
+
+    [Fact]
+    public void Cues_play_over_the_looping_booster_until_it_stops()
+    {
+        var backend = (HeadlessAudioBackend)game.Host.Audio.Backend;
+        Sound.BoosterSound();
+        Sound.ClickSound();
+        Sound.ClickSound();
+        game.RunSeconds(2);
+
+        Assert.True(Sound.SFXSource!.IsPlaying);
+        Assert.Equal(2, backend.Log.Count(e => e.Kind == AudioEventKind.Started && e.Clip.Name == "click"));
+
+        Sound.StopSFX();
+        Assert.False(Sound.SFXSource.IsPlaying);
+        Assert.Null(Sound.SFXSource.Clip);
+    }
+}
