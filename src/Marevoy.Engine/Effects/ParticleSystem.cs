@@ -199,7 +199,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         float duration = MathF.Max(0.01f, Duration);
         float remaining = dt;
-        while (remaining > 0 && emitting)
+        while (remaining > 1e-6f && emitting)
         {
             float from = cycleTime;
             float to = MathF.Min(duration, from + remaining);
@@ -212,7 +212,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
             remaining -= used;
             emitDebt += EmissionRate * used;
-            int n = (int)Math.Floor(emitDebt + 1e-6);
+            int n = (int)Math.Floor(emitDebt + 1e-3);
             emitDebt -= n;
             Emit(n);
             for (int i = 0; i < Bursts.Count; i++)
@@ -236,6 +236,10 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
                 cycleTime = 0;
                 firstStep = true;
+            }
+            else if (used <= 0)
+            {
+                break;
             }
         }
     }
