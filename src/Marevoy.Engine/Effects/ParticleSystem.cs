@@ -204,12 +204,6 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             float from = cycleTime;
             float to = MathF.Min(duration, from + remaining);
             float used = to - from;
-            if (used <= 0 && to < duration)
-            {
-                // What is left is below the float resolution of the cycle time: it would never be used up.
-                break;
-            }
-
             remaining -= used;
             emitDebt += EmissionRate * used;
             int n = (int)Math.Floor(emitDebt + 1e-3);
