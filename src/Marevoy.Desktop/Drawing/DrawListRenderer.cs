@@ -14,6 +14,9 @@ namespace Marevoy.Desktop.Drawing;
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
+    /// <summary>Time a frame may spend uploading newly rasterised pictures.</summary>
+    private const double UploadBudgetMilliseconds = 4;
+
     private static readonly Vector2 ReferenceScreen = new(1920, 1080);
 
     private readonly SpriteTextures sprites;
@@ -38,7 +41,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         var size = new Vector2(target.Width, target.Height);
         sprites.FitViewport(target.Height);
-        sprites.UploadFinished();
+        sprites.UploadFinished(UploadBudgetMilliseconds);
         SpaceMap world = SpaceMap.ForWorld(list.CameraPosition, list.CameraHalfHeight, size);
         Vector2 screen = list.ScreenSize.X > 0 && list.ScreenSize.Y > 0 ? list.ScreenSize : ReferenceScreen;
         SpaceMap canvas = SpaceMap.ForCanvas(list.UiScale, list.UiOffset, screen, size);

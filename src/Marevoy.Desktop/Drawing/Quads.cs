@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Marevoy.Desktop.Drawing;
 
-/// <summary>Textured quads and triangles with free corners, for rotated, mirrored, cut and sliced pictures.</summary>
+/// <summary>
+/// Textured quads and triangles with free corners, for rotated, mirrored, cut and sliced pictures. The
+/// texture is set after <c>Begin</c>: Raylib's batch drops the texture when the drawing mode changes.
+/// </summary>
 public static class Quads
 {
     /// <summary>
@@ -12,8 +15,8 @@ public static class Quads
     /// </summary>
     public static void Textured(Texture2D texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Raylib_cs.Color tint)
     {
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i < 4; i++)
         {
@@ -28,8 +31,8 @@ public static class Quads
     /// <summary>Textured triangles, three corners and three texture coordinates each.</summary>
     public static void TexturedTriangles(Texture2D texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Raylib_cs.Color tint)
     {
-        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i < corners.Length; i++)
         {
@@ -55,8 +58,8 @@ public static class Quads
         Texture2D white = Raylib.GetShapesTexture();
         Rectangle r = Raylib.GetShapesTextureRectangle();
         var uv = new Vector2((r.X + (r.Width / 2)) / white.Width, (r.Y + (r.Height / 2)) / white.Height);
-        Rlgl.SetTexture(white.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(white.Id);
         Vertex(from + side, uv, fromColor);
         Vertex(from - side, uv, fromColor);
         Vertex(to - side, uv, toColor);

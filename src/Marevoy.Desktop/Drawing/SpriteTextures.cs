@@ -63,13 +63,21 @@ public sealed class SpriteTextures : IDisposable
         return entry.Step > 0;
     }
 
-    /// <summary>Uploads the bakes that finished since the last frame (main thread).</summary>
-    public void UploadFinished()
+    /// <summary>
+    /// Uploads bakes that finished since the last frame (main thread), for at most about the given time, so
+    /// a screen full of new pictures arrives over a few frames instead of stalling one.
+    /// </summary>
+    public void UploadFinished(double budgetMilliseconds = double.PositiveInfinity)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (finished.TryDequeue(out (Entry Entry, int Step, SpritePixels Pixels) done))
         {
             PendingCount--;
             Upload(done.Entry, done.Step, done.Pixels);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+            {
+                break;
+            }
         }
 
         running.RemoveAll(static t => t.IsCompleted);
@@ -78,7 +86,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Blocks until every started bake is uploaded: a screenshot shows the whole picture.</summary>
     public void WaitForAll()
     {
-        while (running.Count > 0)
+        while (running.Count > 0 || !finished.IsEmpty)
         {
             Task.WaitAll(running.ToArray());
             UploadFinished();

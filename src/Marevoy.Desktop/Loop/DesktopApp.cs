@@ -43,19 +43,30 @@ public sealed class DesktopApp : IDisposable
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly Stopwatch frameClock = new();
+    private readonly StartupTimer startup = new();
     private long frameCount;
     private double drawSeconds;
+    private double updateSeconds;
+    private double slowestFrame;
 
     public DesktopApp(LaunchOptions options)
     {
         this.options = options;
-        sounds = HostFactory.StartSounds(options, DesktopLog.Write);
+        startup.Mark("runtime");
+
+        // The font bakes and the sound device opens on workers while the window opens; the sounds are made
+        // once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
         fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
+        Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
         window = new GameWindow(options.Width, options.Height, options.Windowed, limitFrameRate: options.ScreenshotFile is null);
+        startup.Mark("window");
         fonts.Finish(DesktopLog.Write);
+        startup.Mark("font");
+        sounds = HostFactory.StartSounds(options, DesktopLog.Write);
         sprites = new SpriteTextures(Rasterize, DesktopLog.Write);
         renderer = new DrawListRenderer(sprites, fonts);
-        audio = RaylibAudioBackend.Open(DesktopLog.Write);
+        audio = audioOpening.GetAwaiter().GetResult();
+        startup.Mark("audio");
         host = HostFactory.Create(options, DesktopLog.Write);
         host.UI.TextMeasurer = new FontTextMeasurer(fonts.Regular!);
         host.Audio.Backend = audio;
@@ -68,6 +79,7 @@ public sealed class DesktopApp : IDisposable
         };
         ReportScreen();
         HostFactory.StartGame(host, options, sounds);
+        startup.Mark("scene");
     }
 
     public static int Run(LaunchOptions options)
@@ -87,7 +99,8 @@ public sealed class DesktopApp : IDisposable
         int exitCode = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
-            if (InputFeed.FullScreenToggled)
+            input.PollKeys();
+            if (input.FullScreenToggled)
             {
                 window.ToggleFullScreen();
             }
@@ -109,7 +122,7 @@ public sealed class DesktopApp : IDisposable
                 break;
             }
 
-            Present(saveTo: InputFeed.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
+            Present(saveTo: input.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
         }
 
         QuitGame(host);
@@ -135,7 +148,7 @@ public sealed class DesktopApp : IDisposable
         {
             if (background.InBackground)
             {
-                InputFeed.Release(host.Input);
+                input.Release(host.Input);
             }
 
             host.SetPaused(background.InBackground);
@@ -164,14 +177,23 @@ public sealed class DesktopApp : IDisposable
         var screen = new Vector2(Math.Max(1, viewport.Width), Math.Max(1, viewport.Height));
         host.Rendering.ScreenSize = screen;
         input.Feed(host.Input, window.WindowSize, screen);
-        host.Frame(dt);
         long start = Stopwatch.GetTimestamp();
+        host.Frame(dt);
+        long drawStart = Stopwatch.GetTimestamp();
         DrawFrame(viewport);
-        drawSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        updateSeconds += Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
+        double draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+        drawSeconds += draw;
+        if (frameCount > 0)
+        {
+            slowestFrame = Math.Max(slowestFrame, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        }
+
         frameCount++;
         if (frameCount == 1)
         {
-            LogStartup();
+            startup.Mark("frame");
+            DesktopLog.Write(startup.Report());
         }
     }
 
@@ -220,17 +242,11 @@ public sealed class DesktopApp : IDisposable
         return ok ? 0 : 1;
     }
 
-    private static void LogStartup()
-    {
-        TimeSpan sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        DesktopLog.Write($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
-    }
-
     private void LogFrameTimes()
     {
         if (frameCount > 0)
         {
-            DesktopLog.Write($"{frameCount} frames, drawing took {drawSeconds * 1000 / frameCount:0.00} ms a frame on average");
+            DesktopLog.Write($"{frameCount} frames: game {updateSeconds * 1000 / frameCount:0.00} ms and drawing {drawSeconds * 1000 / frameCount:0.00} ms a frame on average, slowest frame after the first {slowestFrame * 1000:0.0} ms");
         }
     }
 

@@ -3,8 +3,9 @@ using System.Text;
 namespace Marevoy.Desktop.Text;
 
 /// <summary>
-/// The game's typeface in its two weights, found in assets/fonts beside the program. Both are baked in
-/// parallel off the main thread while the window opens; <see cref="Finish"/> uploads them.
+/// The game's typeface, found in assets/fonts beside the program, baked off the main thread while the
+/// window opens; <see cref="Finish"/> uploads it. (The bold weight ships beside it for when texts get a
+/// weight of their own; no text asks for it yet, so it is not baked.)
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -12,21 +13,17 @@ public sealed class FontLibrary : IDisposable
     public const string BoldFile = "NanumGothicBold.ttf";
 
     private readonly Task<BakedFont> regular;
-    private readonly Task<BakedFont> bold;
     private readonly HashSet<int> fromTexts;
 
-    private FontLibrary(Task<BakedFont> regular, Task<BakedFont> bold, HashSet<int> fromTexts)
+    private FontLibrary(Task<BakedFont> regular, HashSet<int> fromTexts)
     {
         this.regular = regular;
-        this.bold = bold;
         this.fromTexts = fromTexts;
     }
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     public FontAtlas? Regular { get; private set; }
-
-    public FontAtlas? Bold { get; private set; }
 
     /// <summary>Starts baking every glyph the texts may need (the common set plus these texts).</summary>
     public static FontLibrary StartBaking(IEnumerable<string> texts)
@@ -37,7 +34,6 @@ public sealed class FontLibrary : IDisposable
         int[] codepoints = GlyphSet.Build(hangul, given);
         return new FontLibrary(
             Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, RegularFile), codepoints)),
-            Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, BoldFile), codepoints)),
             [.. GlyphSet.Build(null, given).Except(GlyphSet.Build(null, []))]);
     }
 
@@ -45,7 +41,6 @@ public sealed class FontLibrary : IDisposable
     public void Finish(Action<string> log)
     {
         Regular = FontAtlas.Upload(regular.GetAwaiter().GetResult());
-        Bold = FontAtlas.Upload(bold.GetAwaiter().GetResult());
         // Latin-1 is baked whole, and the typeface lacks a few letters no text of ours uses; only those a text uses are worth a line.
         var list = new StringBuilder();
         foreach (int cp in Regular.Missing)
@@ -65,6 +60,5 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         Regular?.Dispose();
-        Bold?.Dispose();
     }
 }

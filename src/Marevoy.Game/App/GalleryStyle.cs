@@ -13,6 +13,12 @@ internal sealed record GalleryStyle
 
     public Sprite? Button { get; init; }
 
+    public Sprite? MusicButton { get; init; }
+
+    public Sprite? AccentButton { get; init; }
+
+    public Sprite? Coin { get; init; }
+
     public Sprite? BarTrack { get; init; }
 
     public Sprite? BarFill { get; init; }
@@ -32,6 +38,8 @@ internal sealed record GalleryStyle
     public Color QuietColor { get; init; } = Color.Hex("#6b5e4e");
 
     public Color ButtonTextColor { get; init; } = Color.White;
+
+    public Color ButtonShadowColor { get; init; } = Color.Hex("#0b2447d9");
 
     public Color TitleColor { get; init; } = Color.White;
 

@@ -69,7 +69,7 @@ internal static class GalleryWidgets
     }
 
     /// <summary>A button with a centred label.</summary>
-    public static Button TextButton(GameHost host, string name, Transform parent, Vector2 offset, Vector2 size, string label, GalleryStyle style, Action onClick, float fontSize = 19)
+    public static Button TextButton(GameHost host, string name, Transform parent, Vector2 offset, Vector2 size, string label, GalleryStyle style, Action onClick, float fontSize = 21)
     {
         RectTransform rt = Box(host, name, parent, offset, size);
         Image face = Picture(rt, style.Button, style.Button is null ? style.ButtonColor : Color.White, ImageType.Sliced);
@@ -77,7 +77,15 @@ internal static class GalleryWidgets
         Button button = rt.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(onClick);
-        Label(host, name + "Label", rt.Transform, new Vector2(8, 0), new Vector2(size.X - 16, size.Y - 6), label, fontSize, style.ButtonTextColor, TextAnchor.MiddleCenter);
+        // Candy buttons are light on top: a dark rim round the letters keeps white text readable on every part of them.
+        var box = new Vector2(size.X - 16, size.Y - 6);
+        ReadOnlySpan<Vector2> rim = [new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f), new(0, 2.5f)];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            Label(host, $"{name}Rim{i}", rt.Transform, new Vector2(8, 0) + rim[i], box, label, fontSize, style.ButtonShadowColor, TextAnchor.MiddleCenter);
+        }
+
+        Label(host, name + "Label", rt.Transform, new Vector2(8, 0), box, label, fontSize, style.ButtonTextColor, TextAnchor.MiddleCenter);
         return button;
     }
 }

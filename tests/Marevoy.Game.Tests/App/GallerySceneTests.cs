@@ -33,6 +33,9 @@ public class GallerySceneTests
         }
 
         Assert.NotNull(objects.Find("FishScroll")?.GetComponent<ScrollRect>()?.Content);
+        Assert.True(objects.Find("KitScroll")?.GetComponent<ScrollRect>()?.Horizontal);
+        Assert.All(GalleryScene.KitSprites(), s => Assert.NotNull(objects.Find("Kit-" + s.Name)?.GetComponent<Image>()));
+        Assert.NotEmpty(GalleryScene.KitSprites());
         Assert.True(objects.Find("Bubbles")?.GetComponent<ParticleSystem>()?.ParticleCount > 0);
         Assert.NotNull(objects.Find("CueButton-clickClip")?.GetComponent<Button>());
         Assert.NotNull(objects.Find("MusicButton-0")?.GetComponent<Button>());
@@ -58,4 +61,20 @@ public class GallerySceneTests
     [InlineData("achieveHarpoonClip", "achieve harpoon")]
     [InlineData("fishfoodClip", "fishfood")]
     public void Cue_buttons_read_as_words(string field, string label) => Assert.Equal(label, GalleryScene.CueLabel(field));
+
+    [Fact]
+    public void The_blur_test_window_opens_and_closes_by_its_buttons()
+    {
+        using var headless = new HeadlessHost();
+        GalleryScene.Register(headless.Host, new GalleryOptions());
+        headless.Host.Start(GalleryScene.SceneIndex);
+        headless.RunFrames(1);
+        SceneObject popup = headless.Host.Objects.Active.RootTransforms.Single(t => t.SceneObject.Name == "BlurPopup").SceneObject;
+
+        headless.Host.Objects.Find("BlurButton")!.GetComponent<Button>()!.Press();
+        Assert.True(popup.ActiveSelf && popup.GetComponent<Canvas>()!.BlurBackground);
+
+        headless.Host.Objects.Find("PopupClose")!.GetComponent<Button>()!.Press();
+        Assert.False(popup.ActiveSelf);
+    }
 }
