@@ -90,6 +90,10 @@ public sealed unsafe class FontAtlas : IDisposable
             {
                 missing.Add(g.Value);
             }
+
+            // Each glyph's own picture is in the atlas now; only its metrics are still needed.
+            Raylib.UnloadImage(g.Image);
+            baked.Glyphs[i].Image = default;
         }
 
         return new FontAtlas(font, missing);

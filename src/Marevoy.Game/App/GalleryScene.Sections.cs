@@ -99,7 +99,7 @@ public static partial class GalleryScene
         Picture(Box(host, "EdgeBottom", frame.Transform, new Vector2(0, size.Y - 4), new Vector2(size.X, 4)), null, edge);
         Picture(Box(host, "EdgeLeft", frame.Transform, Vector2.Zero, new Vector2(4, size.Y)), null, edge);
         Picture(Box(host, "EdgeRight", frame.Transform, new Vector2(size.X - 4, 0), new Vector2(4, size.Y)), null, edge);
-        Label(host, "EffectsHeading", frame.Transform, new Vector2(20, 12), new Vector2(420, 40), "World: particles and sprites", 26, style.TitleColor);
+        Label(host, "EffectsHeading", frame.Transform, new Vector2(20, 12), new Vector2(420, 40), "World: particles, sprites, a line", 26, style.TitleColor);
     }
 
     private static void BuildFish(GameHost host, Transform root, GalleryStyle style)

@@ -104,11 +104,25 @@ public static partial class GalleryScene
         ps.ShapeAngle = 12;
         ps.OrderInLayer = 5;
 
-        AddSwimmer(host, "SwimmerFish", FishNumbers()[0], new Vector2(centre.X, centre.Y + 0.35f), reach: 1.3f, speed: 0.9f, scale: 0.8f);
+        SceneObject swimmer = AddSwimmer(host, "SwimmerFish", FishNumbers()[0], new Vector2(centre.X, centre.Y + 0.35f), reach: 1.3f, speed: 0.9f, scale: 0.8f);
+        AddRope(host, new Vector2(centre.X - 2.1f, centre.Y + 0.5f), swimmer.Transform);
         AddSwimmer(host, "SwimmerFishDeep", FishNumbers()[^1], new Vector2(centre.X + 0.4f, centre.Y - 0.45f), reach: 0.9f, speed: 0.6f, scale: 0.45f);
     }
 
-    private static void AddSwimmer(GameHost host, string name, int fishNumber, Vector2 at, float reach, float speed, float scale)
+    /// <summary>A line from a fixed point to the swimmer, fading from rope brown to pale, as the harpoon's rope is drawn.</summary>
+    private static void AddRope(GameHost host, Vector2 from, Transform to)
+    {
+        SceneObject rope = host.CreateObject("Rope");
+        rope.Transform.Position = new Vector3(from, 0);
+        LineRenderer line = rope.AddComponent<LineRenderer>();
+        line.Width = 0.04f;
+        line.StartColor = Color.Hex("#8b5a2b");
+        line.EndColor = Color.Hex("#f3e2c0");
+        line.OrderInLayer = 8;
+        rope.AddComponent<GallerySwimmerRope>().Target = to;
+    }
+
+    private static SceneObject AddSwimmer(GameHost host, string name, int fishNumber, Vector2 at, float reach, float speed, float scale)
     {
         SceneObject fish = host.CreateObject(name);
         fish.Transform.Position = new Vector3(at, 0);
@@ -119,6 +133,7 @@ public static partial class GalleryScene
         GallerySwimmer swim = fish.AddComponent<GallerySwimmer>();
         swim.Reach = reach;
         swim.Speed = speed;
+        return fish;
     }
 
     private static Vector2 ReferenceToWorld(Vector2 fromTopLeft) =>

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Effects;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
@@ -37,6 +39,7 @@ public class GallerySceneTests
         Assert.All(GalleryScene.KitSprites(), s => Assert.NotNull(objects.Find("Kit-" + s.Name)?.GetComponent<Image>()));
         Assert.NotEmpty(GalleryScene.KitSprites());
         Assert.True(objects.Find("Bubbles")?.GetComponent<ParticleSystem>()?.ParticleCount > 0);
+        Assert.NotEqual(Vector3.Zero, objects.Find("Rope")?.GetComponent<LineRenderer>()?.EndPoint);
         Assert.NotNull(objects.Find("CueButton-clickClip")?.GetComponent<Button>());
         Assert.NotNull(objects.Find("MusicButton-0")?.GetComponent<Button>());
     }
