@@ -8,7 +8,8 @@ namespace Marevoy.Bench;
 /// Physics frame benchmark: a scene of falling, resting and code-moved bodies stepped at 60 frames per second
 /// through a real host. Prints frame-time percentiles and managed bytes per frame, split between Aether's
 /// solver and everything else. Run in Release: dotnet run -c Release --project bench/Marevoy.Bench.
-/// Options: --warmup N, --frames N. "sound [--wav DIR]" times the sound recipes instead (see <see cref="SoundBench"/>).
+/// Options: --warmup N, --frames N. "sound [--wav DIR]" times the sound recipes instead (see <see cref="SoundBench"/>);
+/// "draw" times the presentation layer (see <see cref="PresentationBench"/>).
 /// </summary>
 public static class Program
 {
@@ -17,6 +18,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "sound")
         {
             return SoundBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "draw")
+        {
+            return PresentationBench.Run(args[1..]);
         }
 
         int warmup = Option(args, "--warmup", 600);

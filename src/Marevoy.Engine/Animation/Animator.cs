@@ -68,7 +68,6 @@ public sealed class Animator : Component
         bools.Clear();
         triggers.Clear();
         current = null;
-        FindTargets();
     }
 
     protected internal override void Update() => Step(UseUnscaledTime ? Host.Time.UnscaledDeltaTime : Host.Time.FrameDeltaTime);
@@ -103,6 +102,8 @@ public sealed class Animator : Component
 
     private void Enter(AnimatorState state)
     {
+        // Looked up again per state: renderers added after the animator woke still get the clip's colours.
+        FindTargets();
         current = state;
         stateTime = 0;
         fresh = true;

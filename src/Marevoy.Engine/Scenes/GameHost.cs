@@ -123,7 +123,7 @@ public sealed class GameHost
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Runs before each frame's fixed steps (the UI and world pointer routing hook in here).</summary>
+    /// <summary>Runs before each frame's fixed steps, right after the UI and world pointer routing.</summary>
     public event Action? BeforeFrame;
 
     /// <summary>Runs after the frame's deferred work, when the scene graph is ready to be drawn.</summary>

@@ -40,7 +40,8 @@ public sealed class TextLayout
     /// <summary>Lays out again only when something that changes the lines has changed.</summary>
     public void Update(string text, float fontSize, float width, bool wrap, bool rich, float lineSpacing, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(text, lastText) && fontSize == lastSize && wrap == lastWrap && rich == lastRich
+        // Compared by content: scripts often write the same number as a fresh string every frame.
+        if (string.Equals(text, lastText, StringComparison.Ordinal) && fontSize == lastSize && wrap == lastWrap && rich == lastRich
             && lineSpacing == lastSpacing && ReferenceEquals(measurer, lastMeasurer) && (!wrap || width == lastWidth))
         {
             return;

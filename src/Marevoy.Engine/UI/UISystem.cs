@@ -57,8 +57,8 @@ public sealed class UISystem
     /// </summary>
     public Func<Vector2, int, Collider2D?>? WorldPointQuery { get; set; }
 
-    /// <summary>Layers whose colliders hear OnMouseDown and its kin.</summary>
-    public int WorldLayerMask { get; set; } = ~(1 << 2);
+    /// <summary>Layers whose colliders hear OnMouseDown and its kin (all by default).</summary>
+    public int WorldLayerMask { get; set; } = ~0;
 
     /// <summary>How far, in reference pixels, the pointer moves before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;

@@ -117,8 +117,6 @@ public sealed class AnimatorTests : IDisposable
         (Animator animator, _) = Animated(Controller(("Hit", hit)));
         SpriteRenderer body = animator.SceneObject.AddComponent<SpriteRenderer>();
         SpriteRenderer fin = headless.Host.CreateObject("Fin", animator.Transform).AddComponent<SpriteRenderer>();
-        animator.SceneObject.SetActive(false);
-        animator.SceneObject.SetActive(true);
 
         headless.Frame();
         Assert.Equal(new Color(1, 0, 0, 0.9f), Round(body.AnimationTint));

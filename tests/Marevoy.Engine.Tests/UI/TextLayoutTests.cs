@@ -80,5 +80,23 @@ public sealed class TextLayoutTests
         Assert.Equal(new Color(1, 0, 0, 0.5f), runs[1].Color);
     }
 
+    [Fact]
+    public void Rewriting_the_same_text_every_frame_lays_it_out_once()
+    {
+        using var headless = new HeadlessHost();
+        Canvas canvas = headless.Host.CreateScreenCanvas("Canvas");
+        Text label = headless.Host.CreateText("Gold", canvas.Transform, new Vector2(400, 100), "1,200");
+        headless.Host.Rendering.BuildDrawList();
+        string before = headless.Host.Rendering.DrawList[0].Text!;
+
+        label.Value = string.Concat("1,", "200");
+        headless.Host.Rendering.BuildDrawList();
+        Assert.Same(before, headless.Host.Rendering.DrawList[0].Text);
+
+        label.Value = "1,300";
+        headless.Host.Rendering.BuildDrawList();
+        Assert.Equal("1,300", headless.Host.Rendering.DrawList[0].Text);
+    }
+
     private static DrawCommand[] TextCommands(DrawList list) => list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).ToArray();
 }
