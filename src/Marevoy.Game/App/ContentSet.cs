@@ -1,0 +1,18 @@
+namespace Marevoy.Game.App;
+
+/// <summary>Every content table, read once per game.</summary>
+public sealed class ContentSet
+{
+    public required ShipTable Ships { get; init; }
+
+    public required NewPlayerTable NewPlayer { get; init; }
+
+    public required ServiceTable Services { get; init; }
+
+    public static ContentSet Load() => new()
+    {
+        Ships = Content.Load<ShipTable>("ships.json"),
+        NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
+        Services = Content.Load<ServiceTable>("services.json"),
+    };
+}

@@ -1,0 +1,29 @@
+using Marevoy.Engine.Scenes;
+
+namespace Marevoy.Game.App;
+
+/// <summary>The object layers and sorting layers both scenes use.</summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Scenery = 8;
+    public const int Harpoon = 9;
+    public const int Item = 10;
+    public const int Hazard = 11;
+
+    public static readonly string[] SortingOrder = ["Sky", "Far", "Clouds", "Sea", "Ground", "Ship", "Items", "Harpoon", "Front"];
+
+    public static void Define(GameHost host)
+    {
+        host.Layers.Define(UI, "UI");
+        host.Layers.Define(Scenery, "Scenery");
+        host.Layers.Define(Harpoon, "Harpoon");
+        host.Layers.Define(Item, "Item");
+        host.Layers.Define(Hazard, "Hazard");
+        host.Rendering.SortingLayers.Define(SortingOrder);
+
+        // Scenery carries wrap triggers; a tap must never land on them instead of a fish.
+        host.UI.WorldLayerMask &= ~(1 << Scenery);
+    }
+}

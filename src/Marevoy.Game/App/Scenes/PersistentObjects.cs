@@ -1,0 +1,59 @@
+using Marevoy.Engine.Audio;
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.FrontEnd;
+using Marevoy.Game.State;
+
+namespace Marevoy.Game.App.Scenes;
+
+/// <summary>
+/// The managers both scenes carry: the first copies keep themselves across scene loads, later copies
+/// destroy themselves at creation, so building them in every scene is safe.
+/// </summary>
+internal static class PersistentObjects
+{
+    public static void Build(GameHost host, MarevoyGame game)
+    {
+        BuildPlayerState(host, game.Tables.NewPlayer);
+        BuildSound(host, game);
+    }
+
+    private static void BuildPlayerState(GameHost host, NewPlayerTable start)
+    {
+        DataManager data = host.CreateObject("DataManager").AddComponent<DataManager>();
+        data.currentFuel = start.currentFuel;
+        data.currentGold = start.currentGold;
+        data.currentDiamond = start.currentDiamond;
+        foreach (int ship in start.ownedShips)
+        {
+            data.purchasedShip[ship] = true;
+        }
+
+        foreach (int harpoon in start.ownedHarpoons)
+        {
+            data.getHarpoon[harpoon] = true;
+        }
+
+        data.equippedShipNum = start.equippedShipNum;
+        data.equippedHarpoonNum = start.equippedHarpoonNum;
+        data.maxTotalFishFarmNum = start.maxTotalFishFarmNum;
+        data.maxBottleVal = start.maxBottleVal;
+        data.tapDamage = start.tapDamage;
+        data.strength = start.strength;
+    }
+
+    private static void BuildSound(GameHost host, MarevoyGame game)
+    {
+        SceneObject so = host.CreateObject("SoundManager");
+        SoundManager sound = so.AddComponent<SoundManager>();
+        sound.BGMSource = so.AddComponent<AudioSource>();
+        sound.SFXSource = so.AddComponent<AudioSource>();
+        if (game.Sounds is null)
+        {
+            return;
+        }
+
+        game.Sounds.CuesReady.Wait();
+        SoundCues.Fill(sound, game.Sounds);
+        so.AddComponent<MusicFeeder>().Bank = game.Sounds;
+    }
+}

@@ -1,0 +1,37 @@
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.Farm;
+using Marevoy.Game.Shop;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.App.Scenes;
+
+/// <summary>
+/// Scene 0, the voyage: the persistent managers, the world (sky, sea, ground, ship spawn points), the
+/// run controller with its helpers, and the screen canvas with the menu and the run's top bar.
+/// </summary>
+public static partial class VoyageScene
+{
+    public static void Build(GameHost host, MarevoyGame game)
+    {
+        PersistentObjects.Build(host, game);
+        var scene = new VoyageObjects();
+        BuildWorld(host, game, scene);
+        BuildManagers(host, game, scene);
+        BuildUi(host, scene);
+        Wire(scene);
+    }
+
+    private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
+    {
+        ShipAndHarpoonInfo info = host.CreateObject("InfoManager").AddComponent<ShipAndHarpoonInfo>();
+        foreach (ShipTable.ShipRow row in game.Tables.Ships.ships)
+        {
+            info.shipInfo.Add(row.ToRecord());
+        }
+
+        host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
+        host.CreateObject("Spawner");
+        scene.Manager = host.CreateObject("GameManager").AddComponent<GameManager>();
+        scene.Manager.achievementIds = game.Tables.Services.achievements.ToArray();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.Art.Sprites;
+
+namespace Marevoy.Game.App;
+
+/// <summary>The game's look for UI built in code: panels, labels, buttons and icons from the UI kit.</summary>
+public static class UiKit
+{
+    public static readonly Color Ink = Color.Hex("#1d2b44");
+    public static readonly Color Cream = Color.Hex("#fff8e6");
+    public static readonly Color Gold = Color.Hex("#ffd34d");
+
+    public static Vector2 TopLeft => new(0, 1);
+
+    public static Vector2 TopRight => new(1, 1);
+
+    public static Vector2 TopCentre => new(0.5f, 1);
+
+    public static Vector2 BottomLeft => new(0, 0);
+
+    public static Vector2 BottomRight => new(1, 0);
+
+    public static Vector2 BottomCentre => new(0.5f, 0);
+
+    public static Vector2 Centre => new(0.5f, 0.5f);
+
+    /// <summary>An empty group element anchored at a point of its parent.</summary>
+    public static RectTransform Group(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        RectTransform rt = host.CreateUiObject(name, parent, size);
+        rt.Set(anchor, anchor, anchor, position, size);
+        return rt;
+    }
+
+    /// <summary>A group that covers its whole parent.</summary>
+    public static RectTransform FullScreen(GameHost host, string name, Transform parent)
+    {
+        RectTransform rt = host.CreateUiObject(name, parent, Vector2.Zero);
+        rt.Set(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
+        return rt;
+    }
+
+    public static Image Panel(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, bool dark = false)
+    {
+        Image panel = Picture(host, name, parent, dark ? "ui/panel-dark" : "ui/panel", anchor, position, size);
+        panel.Type = ImageType.Sliced;
+        return panel;
+    }
+
+    public static Image Picture(GameHost host, string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Image image = host.CreateImage(name, parent, size);
+        image.RectTransform!.Set(anchor, anchor, anchor, position, size);
+        image.Sprite = SpriteCatalog.Ui(sprite);
+        return image;
+    }
+
+    /// <summary>A picture centred at a point inside its parent (icons in bars and buttons).</summary>
+    public static Image Icon(GameHost host, string name, Transform parent, string sprite, Vector2 position, float size)
+    {
+        Image icon = Picture(host, name, parent, sprite, Centre, position, new Vector2(size, size));
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    public static Text Label(GameHost host, string name, Transform parent, string text, float fontSize, Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null)
+    {
+        Text label = host.CreateText(name, parent, size, text, fontSize);
+        label.RectTransform!.Set(Centre, Centre, Centre, position, size);
+        label.Alignment = alignment;
+        label.Color = colour ?? Ink;
+        label.Wrap = false;
+        return label;
+    }
+
+    /// <summary>A nine-sliced kit button in one of its colours ("blue", "green", "orange", "red", "grey").</summary>
+    public static Button Button(GameHost host, string name, Transform parent, string colour, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Button button = host.CreateButton(name, parent, size);
+        button.GetComponent<RectTransform>()!.Set(anchor, anchor, anchor, position, size);
+        var image = (Image)button.TargetGraphic!;
+        image.Sprite = SpriteCatalog.Ui($"ui/button-{colour}");
+        image.Type = ImageType.Sliced;
+        return button;
+    }
+
+    /// <summary>A button with an icon and a caption under or beside it.</summary>
+    public static Button IconButton(GameHost host, string name, Transform parent, string colour, string icon, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Button button = Button(host, name, parent, colour, anchor, position, size);
+        float iconSize = MathF.Min(size.X, size.Y) * 0.56f;
+        bool wide = size.X > size.Y * 1.6f;
+        Vector2 iconAt = wide ? new Vector2((-size.X / 2) + (size.Y / 2) + 6, 2) : new Vector2(0, 14);
+        Icon(host, "Icon", button.Transform, icon, iconAt, iconSize);
+        if (caption.Length > 0)
+        {
+            Vector2 textAt = wide ? new Vector2(size.Y / 2 - 6, 2) : new Vector2(0, (-size.Y / 2) + 24);
+            Vector2 textSize = wide ? new Vector2(size.X - size.Y, size.Y) : new Vector2(size.X, 36);
+            Label(host, "Caption", button.Transform, caption, wide ? 44 : 28, textAt, textSize, TextAnchor.MiddleCenter, Color.White);
+        }
+
+        return button;
+    }
+}
