@@ -28,8 +28,10 @@ public sealed record LaunchOptions
 
     public bool Gallery { get; init; }
 
-    /// <summary>Reserved for the bot that plays runs; accepted and ignored for now.</summary>
+    /// <summary>A bot plays <see cref="AutoplayRuns"/> runs, printing one line each, then the game quits.</summary>
     public bool Autoplay { get; init; }
+
+    public int AutoplayRuns { get; init; } = 1;
 
     public int Width { get; init; } = DefaultWidth;
 
@@ -52,7 +54,7 @@ public sealed record LaunchOptions
           --frames N             frames to run before exiting (with --screenshot or --headless)
           --headless             run the game loop without a window (60 fixed steps a second)
           --gallery              open the gallery of pictures, texts, sounds and effects
-          --autoplay             reserved
+          --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen, F9 saves a screenshot, Escape is the back key.
@@ -89,8 +91,18 @@ public sealed record LaunchOptions
             case "--windowed": return (o with { Windowed = true }, false);
             case "--headless": return (o with { Headless = true }, false);
             case "--gallery": return (o with { Gallery = true }, false);
-            case "--autoplay": return (o with { Autoplay = true }, false);
             case "--help" or "-h": return (o with { ShowHelp = true }, false);
+        }
+
+        if (arg == "--autoplay")
+        {
+            // The run count is optional: a following number is taken, anything else is left for the next option.
+            if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs))
+            {
+                return (o with { Autoplay = true }, false);
+            }
+
+            return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
         if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size"))

@@ -9,10 +9,10 @@ using Marevoy.Desktop.Raster;
 using Marevoy.Desktop.Text;
 using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Audio;
+using Marevoy.Engine.Device;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
-using Marevoy.Game.Art.Sound;
 using Raylib_cs;
 
 namespace Marevoy.Desktop.Loop;
@@ -38,12 +38,12 @@ public sealed class DesktopApp : IDisposable
     private readonly SpriteTextures sprites;
     private readonly DrawListRenderer renderer;
     private readonly IAudioBackend audio;
-    private readonly SoundBank sounds;
     private readonly GameHost host;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly Stopwatch frameClock = new();
     private readonly StartupTimer startup = new();
+    private ScreenResolution? pendingResolution;
     private long frameCount;
     private double drawSeconds;
     private double updateSeconds;
@@ -54,15 +54,16 @@ public sealed class DesktopApp : IDisposable
         this.options = options;
         startup.Mark("runtime");
 
-        // The font bakes and the sound device opens on workers while the window opens; the sounds are made
-        // once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
+        // The font bakes and the sound device opens on workers while the window opens; the game makes its
+        // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
         fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
         Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
-        window = new GameWindow(options.Width, options.Height, options.Windowed, limitFrameRate: options.ScreenshotFile is null);
+        // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
+        bool screenshotRun = options.ScreenshotFile is not null;
+        window = new GameWindow(options.Width, options.Height, lockedWindowed: options.Windowed || screenshotRun, limitFrameRate: !screenshotRun);
         startup.Mark("window");
         fonts.Finish(DesktopLog.Write);
         startup.Mark("font");
-        sounds = HostFactory.StartSounds(options, DesktopLog.Write);
         sprites = new SpriteTextures(Rasterize, DesktopLog.Write);
         renderer = new DrawListRenderer(sprites, fonts);
         audio = audioOpening.GetAwaiter().GetResult();
@@ -72,13 +73,10 @@ public sealed class DesktopApp : IDisposable
         host.Audio.Backend = audio;
         input = new InputFeed();
         background = new BackgroundWatch(PauseOnFocusLoss);
-        host.Device.Screen.ResolutionRequested += mode =>
-        {
-            window.ApplyResolution(mode.Width, mode.Height, mode.FullScreen);
-            ReportScreen();
-        };
+        // Applied between frames: a window changed in the middle of building a scene is not always moved.
+        host.Device.Screen.ResolutionRequested += mode => pendingResolution = mode;
         ReportScreen();
-        HostFactory.StartGame(host, options, sounds);
+        HostFactory.StartGame(host, options);
         startup.Mark("scene");
     }
 
@@ -105,7 +103,13 @@ public sealed class DesktopApp : IDisposable
                 window.ToggleFullScreen();
             }
 
-            if (Raylib.IsWindowResized())
+            if (pendingResolution is ScreenResolution mode)
+            {
+                pendingResolution = null;
+                window.ApplyResolution(mode.Width, mode.Height, mode.FullScreen);
+            }
+
+            if (Raylib.IsWindowResized() || input.FullScreenToggled)
             {
                 ReportScreen();
             }

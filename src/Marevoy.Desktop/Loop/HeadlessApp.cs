@@ -5,7 +5,8 @@ namespace Marevoy.Desktop.Loop;
 
 /// <summary>
 /// The game loop without a window, for bots and smoke tests: fixed frames of 1/60 s, as fast as the
-/// machine goes, until the frame count is reached, the game quits or the process is interrupted.
+/// machine goes, until the frame count is reached, the game quits (the autoplay bot quits after its runs)
+/// or the process is interrupted. Cues are made, music is not: nobody hears it.
 /// </summary>
 public static class HeadlessApp
 {
@@ -21,7 +22,7 @@ public static class HeadlessApp
             interrupted.Cancel();
         };
 
-        HostFactory.StartGame(host, options, HostFactory.StartSounds(options, DesktopLog.Write));
+        HostFactory.StartGame(host, options);
         long frames = 0;
         while (!host.QuitRequested && !interrupted.IsCancellationRequested && (options.Frames is not int limit || frames < limit))
         {

@@ -63,18 +63,23 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>
-    /// What the game asks for through its resolution setting. A window locked by --windowed keeps its
-    /// mode and only takes the size.
+    /// What the game asks for through its resolution setting: full screen on the current monitor, or a
+    /// window of that size (never larger than the monitor). A window locked by --windowed stays as the
+    /// player has it.
     /// </summary>
     public void ApplyResolution(int width, int height, bool fullScreen)
     {
-        bool wantFull = fullScreen && !lockedWindowed;
-        if (wantFull != IsFullScreen)
+        if (lockedWindowed)
+        {
+            return;
+        }
+
+        if (fullScreen != IsFullScreen)
         {
             ToggleFullScreen();
         }
 
-        if (!wantFull && width > 0 && height > 0)
+        if (!fullScreen && width > 0 && height > 0)
         {
             FitToMonitor(width, height);
         }

@@ -8,12 +8,9 @@ using static Marevoy.Game.App.GalleryWidgets;
 
 namespace Marevoy.Game.App;
 
-/// <summary>What the gallery shows besides its fixed content: an optional note in the header and the sound bank its buttons play.</summary>
+/// <summary>What the gallery needs from outside: the sound bank its buttons play.</summary>
 public sealed record GalleryOptions
 {
-    /// <summary>A line for the header's right side (null for none).</summary>
-    public string? Note { get; init; }
-
     /// <summary>The clips the sound buttons play; without a bank the buttons are there but silent.</summary>
     public SoundBank? Sounds { get; init; }
 }
@@ -46,7 +43,7 @@ public static partial class GalleryScene
         BuildWorld(host, style);
         Canvas canvas = BuildCanvas(host);
         Transform root = canvas.Transform;
-        BuildHeader(host, root, style, options.Note);
+        BuildHeader(host, root, style);
         BuildTexts(host, root, style);
         BuildKit(host, root, style);
         BuildFills(host, root, style);
@@ -139,15 +136,12 @@ public static partial class GalleryScene
     private static Vector2 ReferenceToWorld(Vector2 fromTopLeft) =>
         new((fromTopLeft.X - 960f) / Sprite.PixelsPerUnit, (540f - fromTopLeft.Y) / Sprite.PixelsPerUnit);
 
-    private static void BuildHeader(GameHost host, Transform root, GalleryStyle style, string? note)
+    private static void BuildHeader(GameHost host, Transform root, GalleryStyle style)
     {
         RectTransform header = Box(host, "Header", root, new Vector2(24, 20), new Vector2(1872, 84));
         Picture(header, style.DarkPanel, style.DarkPanel is null ? style.DarkPanelColor : Color.White, ImageType.Sliced);
         Label(host, "Title", header.Transform, new Vector2(32, 0), new Vector2(700, 84), "Marevoy · gallery", 44, style.TitleColor);
-        if (note is not null)
-        {
-            Label(host, "Note", header.Transform, new Vector2(760, 0), new Vector2(1080, 84), note, 26, style.NoteColor, TextAnchor.MiddleRight);
-        }
+        Label(host, "Hint", header.Transform, new Vector2(760, 0), new Vector2(1080, 84), "Drag or scroll the lists · every button plays its sound", 24, style.NoteColor, TextAnchor.MiddleRight);
     }
 
     private static void BuildTexts(GameHost host, Transform root, GalleryStyle style)

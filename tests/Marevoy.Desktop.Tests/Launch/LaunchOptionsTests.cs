@@ -7,7 +7,7 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        LaunchOptions o = LaunchOptions.Parse(["--lang", "KO", "--data-dir", "/tmp/m", "--windowed", "--seed", "-7", "--gallery", "--autoplay", "--size", "1920x1080", "--screenshot", "/tmp/g.png", "--frames", "30"]);
+        LaunchOptions o = LaunchOptions.Parse(["--lang", "KO", "--data-dir", "/tmp/m", "--windowed", "--seed", "-7", "--gallery", "--autoplay", "5", "--size", "1920x1080", "--screenshot", "/tmp/g.png", "--frames", "30"]);
 
         Assert.Null(o.Error);
         Assert.Equal("ko", o.Language);
@@ -17,6 +17,16 @@ public class LaunchOptionsTests
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal("/tmp/g.png", o.ScreenshotFile);
         Assert.Equal(30, o.Frames);
+        Assert.Equal(5, o.AutoplayRuns);
+    }
+
+    [Fact]
+    public void Autoplay_without_a_count_plays_one_run_and_leaves_the_next_option_alone()
+    {
+        LaunchOptions o = LaunchOptions.Parse(["--autoplay", "--headless"]);
+
+        Assert.True(o.Autoplay && o.Headless);
+        Assert.Equal(1, o.AutoplayRuns);
     }
 
     [Fact]
@@ -44,6 +54,7 @@ public class LaunchOptionsTests
     [InlineData("--bogus")]
     [InlineData("--lang")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--autoplay", "0")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }

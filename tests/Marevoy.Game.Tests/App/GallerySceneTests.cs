@@ -16,13 +16,12 @@ public class GallerySceneTests
     public void The_gallery_builds_headless_with_every_part()
     {
         using var headless = new HeadlessHost();
-        GalleryScene.Register(headless.Host, new GalleryOptions { Note = "note" });
+        GalleryScene.Register(headless.Host, new GalleryOptions());
         headless.Host.Start(GalleryScene.SceneIndex);
         headless.RunFrames(30);
 
         ObjectRegistry objects = headless.Host.Objects;
         Assert.NotNull(objects.Find("GalleryCanvas")?.GetComponent<Canvas>());
-        Assert.Equal("note", objects.Find("Note")?.GetComponent<Text>()?.Value);
         foreach ((string language, string text) in GalleryScene.LanguageLines)
         {
             Assert.Equal(text, objects.Find("Line-" + language)?.GetComponent<Text>()?.Value);
