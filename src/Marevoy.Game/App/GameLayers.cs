@@ -12,7 +12,8 @@ public static class GameLayers
     public const int Item = 10;
     public const int Hazard = 11;
 
-    public static readonly string[] SortingOrder = ["Sky", "Far", "Clouds", "Sea", "Ground", "Ship", "Items", "Harpoon", "Front"];
+    /// <summary>Back to front. The ship sits behind the sea so the water washes over its keel; the figure on deck stands in front of all.</summary>
+    public static readonly string[] SortingOrder = ["Sky", "Far", "Clouds", "Ship", "Sea", "Ground", "Items", "Rope", "Harpoon", "Figure", "Front"];
 
     public static void Define(GameHost host)
     {

@@ -16,8 +16,8 @@ namespace Marevoy.Game.App.Scenes;
 /// </summary>
 public static partial class VoyageScene
 {
-    /// <summary>Where the camera frames the menu before it glides to the sailing position.</summary>
-    public static readonly Vector3 MenuCamera = new(-2.6f, 0.9f, -10f);
+    /// <summary>The menu looks a little higher (more sky over the pier); the run glides down to the sailing position.</summary>
+    public static readonly Vector3 MenuCamera = new(0f, 0.8f, -10f);
 
     private const float MarkerX = -19.3f;
     private const float OutboundX = -14f;
@@ -166,10 +166,10 @@ public static partial class VoyageScene
         Picture(ship, plan.Sprite, "Ship");
         SceneObject human = host.CreateTemplate("Human", ship.Transform);
         human.Transform.LocalPosition = new Vector3(plan.Deck, 0);
-        Picture(human, "human/body", "Ship", order: 1);
+        Picture(human, "human/body", "Figure");
         SceneObject arm = host.CreateTemplate("Arm", human.Transform);
         arm.Transform.LocalPosition = new Vector3(VoyageLayout.ArmShoulder, 0);
-        Picture(arm, "human/arm", "Ship", order: 2);
+        Picture(arm, "human/arm", "Figure", order: 1);
         host.CreateTemplate("Rope", ship.Transform);
         return ship;
     }

@@ -45,7 +45,6 @@ internal sealed record HullSpec(float Length, float Freeboard, float Draft, Colo
     {
         float t = Math.Clamp(x / Length, 0, 1);
         float mid = Freeboard - (Sheer * 0.15f);
-        float a = ((1 - t) * (1 - t) * SternHeight) + (2 * (1 - t) * t * mid) + (t * t * BowHeight);
-        return a;
+        return ((1 - t) * (1 - t) * SternHeight) + (2 * (1 - t) * t * mid) + (t * t * BowHeight);
     }
 }

@@ -27,8 +27,10 @@ internal sealed class ShipSketch(int number, string title)
 
     public void Add(Shape shape) => Shapes.Add(shape);
 
-    public void AddHull(HullSpec hull, float x = 0)
+    /// <summary>The main hull, stern at x 0; the sprite's pivot is taken from its middle.</summary>
+    public void AddHull(HullSpec hull)
     {
+        const float x = 0;
         Hull = hull;
         PathGeometry path = HullPath(hull, x);
         Shapes.Add(new PathShape(path) { Fill = Shaded(-hull.Draft, hull.BowHeight, hull.Colour, 0.18f, 0.12f) });
