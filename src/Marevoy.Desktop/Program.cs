@@ -1,5 +1,6 @@
 using Marevoy.Desktop.Launch;
 using Marevoy.Desktop.Loop;
+using Marevoy.Desktop.Windowing;
 
 namespace Marevoy.Desktop;
 
@@ -19,6 +20,12 @@ public static class Program
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+
+        if (!options.Headless && !GameWindow.HasDisplay)
+        {
+            Console.Error.WriteLine("marevoy: there is no display to open a window on: run with --headless, or under xvfb-run.");
+            return 3;
         }
 
         return options.Headless ? HeadlessApp.Run(options) : DesktopApp.Run(options);

@@ -29,6 +29,9 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Fixed frame length of screenshot runs, so the same command draws the same picture.</summary>
     public const float ScreenshotFrameTime = 1f / 60f;
 
+    /// <summary>Desktop setting: 0 keeps the game running while another window has the focus.</summary>
+    public const string PauseOnFocusLossKey = "pauseOnFocusLoss";
+
     private const double BackgroundPollSeconds = 0.1;
 
     private readonly LaunchOptions options;
@@ -41,9 +44,9 @@ public sealed class DesktopApp : IDisposable
     private readonly GameHost host;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
-    private readonly Stopwatch frameClock = new();
     private readonly StartupTimer startup = new();
     private ScreenResolution? pendingResolution;
+    private bool resumed;
     private long frameCount;
     private double drawSeconds;
     private double updateSeconds;
@@ -58,6 +61,7 @@ public sealed class DesktopApp : IDisposable
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
         fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
         Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
+
         // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
         bool screenshotRun = options.ScreenshotFile is not null;
         window = new GameWindow(options.Width, options.Height, lockedWindowed: options.Windowed || screenshotRun, limitFrameRate: !screenshotRun);
@@ -73,6 +77,7 @@ public sealed class DesktopApp : IDisposable
         host.Audio.Backend = audio;
         input = new InputFeed();
         background = new BackgroundWatch(PauseOnFocusLoss);
+
         // Applied between frames: a window changed in the middle of building a scene is not always moved.
         host.Device.Screen.ResolutionRequested += mode => pendingResolution = mode;
         ReportScreen();
@@ -134,9 +139,6 @@ public sealed class DesktopApp : IDisposable
         return exitCode;
     }
 
-    /// <summary>Desktop setting: 0 keeps the game running while another window has the focus.</summary>
-    public const string PauseOnFocusLossKey = "pauseOnFocusLoss";
-
     private string ScreenshotFolder => Path.Combine(host.Device.DataFolder.Path, "screenshots");
 
     /// <summary>Screenshot runs never pause: the picture must not depend on where the focus is.</summary>
@@ -168,13 +170,15 @@ public sealed class DesktopApp : IDisposable
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         Raylib.EndDrawing();
         Raylib.WaitTime(BackgroundPollSeconds);
-        frameClock.Reset();
+        resumed = true;
         return true;
     }
 
     private void RunFrame()
     {
-        float dt = options.ScreenshotFile is not null ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        // The first frame back from the background would otherwise carry the whole time away as one step.
+        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        resumed = false;
 
         // The game's screen is the letterboxed picture, counted in its real pixels; the pointer is mapped onto it.
         LetterboxRect viewport = window.Viewport;

@@ -41,6 +41,12 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(limitFrameRate ? (refresh > 0 ? refresh : 60) : 0);
     }
 
+    /// <summary>False on a Linux session without X11 or Wayland, where Raylib would crash instead of failing.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>The window's inside in window units (the mouse's units).</summary>
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
