@@ -9,9 +9,10 @@ public static class ScreenCapture
     private const string Prefix = "screenshot-";
 
     /// <summary>
-    /// Reads back the frame drawn so far (call before the buffers are swapped) and writes it as a PNG.
+    /// Reads back the frame drawn so far (call before the buffers are swapped) and writes it as a PNG;
+    /// also counts its distinct colours (smoke tests tell a drawn frame from an empty one by them).
     /// </summary>
-    public static bool SaveWindow(string path)
+    public static bool SaveWindow(string path, out int colours)
     {
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder))
@@ -21,9 +22,25 @@ public static class ScreenCapture
 
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
+        colours = CountColours(image);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         return ok;
+    }
+
+    private static unsafe int CountColours(Image image)
+    {
+        Color* pixels = Raylib.LoadImageColors(image);
+        var seen = new HashSet<int>();
+        int count = image.Width * image.Height;
+        for (int i = 0; i < count; i++)
+        {
+            Color c = pixels[i];
+            seen.Add((c.R << 16) | (c.G << 8) | c.B);
+        }
+
+        Raylib.UnloadImageColors(pixels);
+        return seen.Count;
     }
 
     /// <summary>The next free "screenshot-NNNN.png" in a folder (one past the highest number there).</summary>

@@ -22,6 +22,11 @@ public static class HostFactory
     {
         MarevoyGame game = MarevoyGame.Register(host, new GameOptions { WithMusic = !options.Headless });
         GalleryScene.Register(host, new GalleryOptions { Sounds = game.Sounds });
+        if (options.SkyTime is float sky)
+        {
+            GameStatics.Current.weatherTime = sky;
+        }
+
         host.Start(options.Gallery ? GalleryScene.SceneIndex : MarevoyGame.VoyageScene);
         if (options.Autoplay)
         {

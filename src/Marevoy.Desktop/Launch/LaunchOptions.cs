@@ -33,6 +33,9 @@ public sealed record LaunchOptions
 
     public int AutoplayRuns { get; init; } = 1;
 
+    /// <summary>Where the day-and-night cycle starts (0 full day, 1 midnight); for looking at the night.</summary>
+    public float? SkyTime { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
@@ -55,6 +58,8 @@ public sealed record LaunchOptions
           --headless             run the game loop without a window (60 fixed steps a second)
           --gallery              open the gallery of pictures, texts, sounds and effects
           --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
+          --runs N               how many runs the bot plays (the same as --autoplay N)
+          --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen, F9 saves a screenshot, Escape is the back key.
@@ -105,7 +110,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size"))
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -131,6 +136,10 @@ public sealed record LaunchOptions
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
             case "--screenshot":
                 return o with { ScreenshotFile = Path.GetFullPath(value) };
+            case "--runs":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
+            case "--sky":
+                return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

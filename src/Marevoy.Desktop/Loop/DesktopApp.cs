@@ -225,8 +225,8 @@ public sealed class DesktopApp : IDisposable
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         if (saveTo is not null)
         {
-            bool ok = ScreenCapture.SaveWindow(saveTo);
-            DesktopLog.Write(ok ? $"screenshot saved to {saveTo}" : $"screenshot could not be saved to {saveTo}");
+            bool ok = ScreenCapture.SaveWindow(saveTo, out int colours);
+            DesktopLog.Write(ok ? $"screenshot saved to {saveTo}: {colours} colours" : $"screenshot could not be saved to {saveTo}");
         }
 
         Raylib.EndDrawing();
@@ -244,9 +244,9 @@ public sealed class DesktopApp : IDisposable
         sprites.WaitForAll();
         DrawFrame(window.Viewport);
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
-        bool ok = ScreenCapture.SaveWindow(path);
+        bool ok = ScreenCapture.SaveWindow(path, out int colours);
         Raylib.EndDrawing();
-        DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}" : $"screenshot could not be saved to {path}");
+        DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}: {colours} colours" : $"screenshot could not be saved to {path}");
         return ok ? 0 : 1;
     }
 

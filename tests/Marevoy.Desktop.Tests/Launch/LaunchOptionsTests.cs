@@ -30,6 +30,15 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_bot_line_of_the_headless_runs_reads_runs_seed_and_sky()
+    {
+        LaunchOptions o = LaunchOptions.Parse(["--headless", "--autoplay", "--runs", "3", "--seed", "1", "--sky", "1"]);
+
+        Assert.True(o.Autoplay && o.Headless);
+        Assert.Equal((3, 1, 1f), (o.AutoplayRuns, o.Seed, o.SkyTime));
+    }
+
+    [Fact]
     public void Defaults_open_a_720p_window_that_runs_until_closed()
     {
         LaunchOptions o = LaunchOptions.Parse([]);
@@ -55,6 +64,9 @@ public class LaunchOptionsTests
     [InlineData("--lang")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay", "0")]
+    [InlineData("--runs", "0")]
+    [InlineData("--sky", "-1")]
+    [InlineData("--sky", "dusk")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }
