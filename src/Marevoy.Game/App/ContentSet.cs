@@ -9,10 +9,16 @@ public sealed class ContentSet
 
     public required ServiceTable Services { get; init; }
 
+    public required HarpoonTable Harpoons { get; init; }
+
+    public required ItemTable Items { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
         NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
         Services = Content.Load<ServiceTable>("services.json"),
+        Harpoons = Content.Load<HarpoonTable>("harpoons.json"),
+        Items = Content.Load<ItemTable>("items.json"),
     };
 }
