@@ -45,4 +45,5 @@ internal sealed class VoyageObjects
     public ParticleSystem Leaves = null!;
     public Marevoy.Game.FrontEnd.BGWeather Weather = null!;
     public Marevoy.Game.SeaLife.Spawner Spawner = null!;
+    public VoyageTemplates Templates = new();
 }
