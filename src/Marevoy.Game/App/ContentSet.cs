@@ -9,10 +9,13 @@ public sealed class ContentSet
 
     public required ServiceTable Services { get; init; }
 
+    public required HazardTable Hazards { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
         NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
         Services = Content.Load<ServiceTable>("services.json"),
+        Hazards = Content.Load<HazardTable>("hazards.json"),
     };
 }

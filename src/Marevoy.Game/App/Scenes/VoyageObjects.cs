@@ -44,4 +44,5 @@ internal sealed class VoyageObjects
     public ParticleSystem Snow = null!;
     public ParticleSystem Leaves = null!;
     public Marevoy.Game.FrontEnd.BGWeather Weather = null!;
+    public HazardTemplates Hazards = new();
 }
