@@ -15,7 +15,7 @@ namespace Marevoy.Game.SeaLife;
 /// A hostile fish: swims to an attack position, lingers, charges the ship and bites fuel, then makes off to the
 /// vanishing point. Once the harpoon has it, it only follows the harpoon head.
 /// </summary>
-public sealed class AttackFishController : Behaviour
+public sealed class AttackFishController : Behaviour, ICatchable
 {
     public int itemNum;
     public int fuelValue;
@@ -49,6 +49,22 @@ public sealed class AttackFishController : Behaviour
     private DamagableFishScript? damagable;
 
     public SceneObject? HarpoonHead => harpoonHead;
+
+    int ICatchable.ItemNum => itemNum;
+
+    int ICatchable.FuelValue => fuelValue;
+
+    int ICatchable.ScoreValue => scoreValue;
+
+    float ICatchable.Weight => weight;
+
+    bool ICatchable.IsGood => isGood;
+
+    bool ICatchable.IsDragged
+    {
+        get => isDragged;
+        set => isDragged = value;
+    }
 
     public IReadOnlyList<SceneObject> AttackPos => attackPos;
 

@@ -9,6 +9,7 @@ using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
 
@@ -31,14 +32,19 @@ public static partial class VoyageScene
     /// <summary>Off the left edge, deep down: where a fish that has bitten makes off to.</summary>
     public static readonly Vector2 DisappearSpot = new(-12f, -2.5f);
 
-    private static void BuildHazards(GameHost host, MarevoyGame game, VoyageObjects scene)
+    /// <summary>The spots, the shared effects and the templates; the spawn scheduler takes the templates from the holder.</summary>
+    internal static HazardTemplates BuildHazards(GameHost host, HazardTable table)
     {
-        HazardTable table = game.Tables.Hazards;
         BuildHazardSpots(host);
         BuildHazardEffects(host);
         BuildWorldCanvas(host);
-        scene.Hazards.octopus = table.octopus.Select((row, i) => OctopusTemplate(host, row, i)).ToArray();
-        scene.Hazards.attackFish = table.attackFish.Select((row, i) => AttackFishTemplate(host, row, i)).ToArray();
+        return new HazardTemplates
+        {
+            octopus = table.octopus.Select((row, i) => OctopusTemplate(host, row, i)).ToArray(),
+            seaweed = table.seaweed.Select((row, i) => SeaweedTemplate(host, row, i)).ToArray(),
+            stone = table.stones.Select((row, i) => StoneTemplate(host, row, i)).ToArray(),
+            attackFish = table.attackFish.Select((row, i) => AttackFishTemplate(host, row, i)).ToArray(),
+        };
     }
 
     private static void BuildHazardSpots(GameHost host)
@@ -158,6 +164,40 @@ public static partial class VoyageScene
         octopus.moveSpeed = row.moveSpeed;
         octopus.angrySpeed = row.angrySpeed;
         octopus.hpSet = badge;
+        return so;
+    }
+
+    /// <summary>Seaweed carries the tag the pet's hazard clearing looks for; the harpoon ignores it.</summary>
+    private static SceneObject SeaweedTemplate(GameHost host, HazardTable.SeaweedRow row, int index)
+    {
+        SceneObject so = host.CreateTemplate($"Seaweed{index}");
+        so.Tag = "etc";
+        so.Layer = GameLayers.Hazard;
+        SpriteRenderer picture = Picture(so, HazardSprites.Get(HazardSprites.Seaweed), "Items");
+        CodeMovedBody(so);
+        so.AddComponent<BoxCollider2D>().Size = picture.Sprite!.WorldSize * new Vector2(0.7f, 0.9f);
+        SeaweedController seaweed = so.AddComponent<SeaweedController>();
+        seaweed.keepTime = row.keepTime;
+        seaweed.stickedSeaweed = HazardSprites.Get(HazardSprites.SeaweedStuck);
+        return so;
+    }
+
+    private static SceneObject StoneTemplate(GameHost host, HazardTable.StoneRow row, int index)
+    {
+        SceneObject so = host.CreateTemplate($"Stone{index}");
+        so.Tag = "Item";
+        so.Layer = GameLayers.Item;
+        SpriteRenderer picture = Picture(so, HazardSprites.Stone(index), "Items");
+        CodeMovedBody(so);
+        so.AddComponent<CircleCollider2D>().Radius = picture.Sprite!.WorldSize.X * 0.4f;
+        ItemController item = so.AddComponent<ItemController>();
+        item.itemNum = row.itemNum;
+        item.fuelValue = row.fuelValue;
+        item.scoreValue = row.scoreValue;
+        item.moveSpeed = row.moveSpeed;
+        item.weight = row.weight;
+        item.isGood = false;
+        so.AddComponent<BreakRock>().size = row.size;
         return so;
     }
 
