@@ -15,6 +15,8 @@ public sealed class ContentSet
 
     public required ItemTable Items { get; init; }
 
+    public required HazardTable Hazards { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
@@ -23,5 +25,6 @@ public sealed class ContentSet
         Spawn = Content.Load<SpawnTable>("spawn.json"),
         Harpoons = Content.Load<HarpoonTable>("harpoons.json"),
         Items = Content.Load<ItemTable>("items.json"),
+        Hazards = Content.Load<HazardTable>("hazards.json"),
     };
 }

@@ -46,4 +46,5 @@ internal sealed class VoyageObjects
     public Marevoy.Game.FrontEnd.BGWeather Weather = null!;
     public Marevoy.Game.SeaLife.Spawner Spawner = null!;
     public VoyageTemplates Templates = new();
+    public HazardTemplates Hazards = new();
 }

@@ -16,6 +16,7 @@ public static partial class VoyageScene
         PersistentObjects.Build(host, game);
         var scene = new VoyageObjects();
         BuildWorld(host, game, scene);
+        scene.Hazards = BuildHazards(host, game.Tables.Hazards);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);

@@ -1,0 +1,145 @@
+using System.Collections;
+using System.Numerics;
+using Marevoy.Engine.Effects;
+using Marevoy.Engine.Physics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.FrontEnd;
+
+namespace Marevoy.Game.SeaLife;
+
+/// <summary>
+/// The octopus: swims to an ambush spot, flushes red and bursts into ink over the sea. A harpoon that reaches it
+/// first sends it fleeing left with whatever colour it had, and no ink comes.
+/// </summary>
+public sealed class OctopusController : Behaviour
+{
+    public float moveSpeed;
+    public float angrySpeed;
+    public Vector3 startPos;
+    public Vector3 destinationPos;
+    public float lerpVar;
+    public Color32 startColor;
+    public Color32 colorRed = new(255, 0, 0, 255);
+    public SceneObject? hpSet;
+
+    private const float FleeSpeed = 13f;
+
+    [NonSerialized]
+    private SceneObject[] destinationTrans = [];
+
+    [NonSerialized]
+    private SpriteRenderer? spriteRen;
+
+    [NonSerialized]
+    private ParticleSystem? inkParticle;
+
+    public IReadOnlyList<SceneObject> DestinationTrans => destinationTrans;
+
+    protected override void Awake()
+    {
+        spriteRen = GetComponent<SpriteRenderer>();
+        destinationTrans = FindAllWithTag("OctopusSpawn");
+        inkParticle = Find("BlackStorm")?.GetComponent<ParticleSystem>();
+    }
+
+    protected override void Start()
+    {
+        startColor = Color32.FromColor(spriteRen?.Color ?? Color.White);
+        startPos = Transform.Position;
+        StartCoroutine(MoveToAmbush());
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.CompareTag("Harpoon"))
+        {
+            Flee();
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag("Harpoon"))
+        {
+            Flee();
+        }
+    }
+
+    private IEnumerator MoveToAmbush()
+    {
+        destinationPos = destinationTrans.Length > 0
+            ? destinationTrans[Host.Random.Range(0, destinationTrans.Length)].Transform.Position
+            : startPos;
+        while (true)
+        {
+            lerpVar += Host.Time.DeltaTime * moveSpeed;
+            Transform.Position = Vector3.Lerp(startPos, destinationPos, Math.Clamp(lerpVar, 0f, 1f));
+            if (lerpVar > 1)
+            {
+                lerpVar = 0;
+                StartCoroutine(TurnAngry());
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator TurnAngry()
+    {
+        while (lerpVar <= 1)
+        {
+            if (spriteRen is not null)
+            {
+                spriteRen.Color = Blend(startColor, colorRed, Math.Clamp(lerpVar, 0f, 1f)).ToColor();
+            }
+
+            lerpVar += Host.Time.DeltaTime * angrySpeed;
+            yield return null;
+        }
+
+        SoundManager.instance?.BlackSwarmSound();
+        if (inkParticle is not null)
+        {
+            inkParticle.Stop();
+            inkParticle.Play();
+        }
+
+        SetColliderEnabled(false);
+        Destroy(SceneObject, 0.5f);
+    }
+
+    private void Flee()
+    {
+        StopAllCoroutines();
+        StartCoroutine(Flight());
+    }
+
+    private IEnumerator Flight()
+    {
+        hpSet?.SetActive(false);
+        Destroy(SceneObject, 2f);
+        SetColliderEnabled(false);
+        while (true)
+        {
+            Vector2 step = -Transform.Right * (FleeSpeed * Host.Time.DeltaTime);
+            Transform.Position += new Vector3(step, 0);
+            yield return null;
+        }
+    }
+
+    private void SetColliderEnabled(bool value)
+    {
+        if (GetComponent<Collider2D>() is { } shape)
+        {
+            shape.Enabled = value;
+        }
+    }
+
+    /// <summary>Channel-wise a + (b − a) × t on 8-bit channels, the fraction cut off.</summary>
+    public static Color32 Blend(Color32 a, Color32 b, float t) =>
+        new(Channel(a.R, b.R, t), Channel(a.G, b.G, t), Channel(a.B, b.B, t), Channel(a.A, b.A, t));
+
+    private static byte Channel(byte a, byte b, float t) => (byte)(a + ((b - a) * t));
+}
