@@ -17,6 +17,26 @@ public static partial class VoyageScene
         return spawner;
     }
 
+    /// <summary>The item and hazard templates exist once the catch and the hazards are built.</summary>
+    private static void FillSpawnerTemplates(VoyageObjects scene)
+    {
+        Spawner s = scene.Spawner;
+        VoyageTemplates items = scene.Templates;
+        HazardTemplates hazards = scene.Hazards;
+        s.basicFish = [.. items.BasicFish];
+        s.badFish = [.. items.BadFish];
+        s.goldFish = [.. items.GoldFish];
+        s.bigFish = [.. items.BigFish];
+        s.fuel = [.. items.Fuel];
+        s.poision = [.. items.Poision];
+
+        // The hazards' rocks carry the rock breaker besides the item behaviour.
+        s.stone = hazards.stone.Length > 0 ? [.. hazards.stone] : [.. items.Stone];
+        s.attackFish = [.. hazards.attackFish];
+        s.octopus = [.. hazards.octopus];
+        s.seaweed = [.. hazards.seaweed];
+    }
+
     private static SceneObject?[] SpawnPoints(GameHost host, SceneObject holder, List<SpawnTable.SpawnPoint> points)
     {
         var result = new SceneObject?[points.Count];

@@ -21,6 +21,7 @@ public static partial class VoyageScene
         BuildUi(host, scene);
         Wire(scene);
         BuildCatch(host, game, scene);
+        FillSpawnerTemplates(scene);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
