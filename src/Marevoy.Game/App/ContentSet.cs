@@ -11,11 +11,17 @@ public sealed class ContentSet
 
     public required HazardTable Hazards { get; init; }
 
+    public required HarpoonTable Harpoons { get; init; }
+
+    public required ItemTable Items { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
         NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
         Services = Content.Load<ServiceTable>("services.json"),
         Hazards = Content.Load<HazardTable>("hazards.json"),
+        Harpoons = Content.Load<HarpoonTable>("harpoons.json"),
+        Items = Content.Load<ItemTable>("items.json"),
     };
 }

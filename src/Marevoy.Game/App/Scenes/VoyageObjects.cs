@@ -45,4 +45,5 @@ internal sealed class VoyageObjects
     public ParticleSystem Leaves = null!;
     public Marevoy.Game.FrontEnd.BGWeather Weather = null!;
     public HazardTemplates Hazards = new();
+    public VoyageTemplates Templates = new();
 }

@@ -67,7 +67,7 @@ public static partial class VoyageScene
 
         scene.Distance = UiKit.Label(host, "DistanceText", t, "0.0m", 64, new Vector2(0, -10), new Vector2(600, 80));
         scene.Distance.RectTransform!.Set(UiKit.TopCentre, UiKit.TopCentre, UiKit.TopCentre, new Vector2(120, -140), new Vector2(520, 80));
-        scene.Score = UiKit.Label(host, "ScoreText", t, "SCORE: 0", 40, Vector2.Zero, new Vector2(520, 56));
+        scene.Score = UiKit.Label(host, "IngameScoreText", t, "SCORE: 0", 40, Vector2.Zero, new Vector2(520, 56));
         scene.Score.RectTransform!.Set(UiKit.TopCentre, UiKit.TopCentre, UiKit.TopCentre, new Vector2(120, -210), new Vector2(520, 56));
 
         Image toggle = UiKit.Picture(host, "ChangeSpeed", root, "ui/button-blue", UiKit.TopRight, new Vector2(-30, -150), new Vector2(120, 120));

@@ -164,13 +164,7 @@ public static partial class VoyageScene
         SceneObject ship = host.CreateTemplate($"Ship{plan.Number}");
         ship.Tag = "Ship";
         Picture(ship, plan.Sprite, "Ship");
-        SceneObject human = host.CreateTemplate("Human", ship.Transform);
-        human.Transform.LocalPosition = new Vector3(plan.Deck, 0);
-        Picture(human, "human/body", "Figure");
-        SceneObject arm = host.CreateTemplate("Arm", human.Transform);
-        arm.Transform.LocalPosition = new Vector3(VoyageLayout.ArmShoulder, 0);
-        Picture(arm, "human/arm", "Figure", order: 1);
-        host.CreateTemplate("Rope", ship.Transform);
+        LauncherTemplate(host, ship.Transform, plan.Deck);
         return ship;
     }
 

@@ -20,6 +20,7 @@ public static partial class VoyageScene
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);
+        BuildCatch(host, game, scene);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
