@@ -9,22 +9,22 @@ public sealed class ContentSet
 
     public required ServiceTable Services { get; init; }
 
-    public required SpawnTable Spawn { get; init; }
+    public required HazardTable Hazards { get; init; }
 
     public required HarpoonTable Harpoons { get; init; }
 
     public required ItemTable Items { get; init; }
 
-    public required HazardTable Hazards { get; init; }
+    public required SpawnTable Spawn { get; init; }
 
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
         NewPlayer = Content.Load<NewPlayerTable>("newplayer.json"),
         Services = Content.Load<ServiceTable>("services.json"),
-        Spawn = Content.Load<SpawnTable>("spawn.json"),
+        Hazards = Content.Load<HazardTable>("hazards.json"),
         Harpoons = Content.Load<HarpoonTable>("harpoons.json"),
         Items = Content.Load<ItemTable>("items.json"),
-        Hazards = Content.Load<HazardTable>("hazards.json"),
+        Spawn = Content.Load<SpawnTable>("spawn.json"),
     };
 }

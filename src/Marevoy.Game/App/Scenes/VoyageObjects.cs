@@ -44,7 +44,7 @@ internal sealed class VoyageObjects
     public ParticleSystem Snow = null!;
     public ParticleSystem Leaves = null!;
     public Marevoy.Game.FrontEnd.BGWeather Weather = null!;
-    public Marevoy.Game.SeaLife.Spawner Spawner = null!;
-    public VoyageTemplates Templates = new();
     public HazardTemplates Hazards = new();
+    public VoyageTemplates Templates = new();
+    public Marevoy.Game.SeaLife.Spawner Spawner = null!;
 }

@@ -41,7 +41,7 @@ internal static class SeaweedArt
     private static Stroke Blade(Vector2 from, Vector2 to, float sway)
     {
         Vector2 d = to - from;
-        var side = new Vector2(-d.Y, d.X) / d.Length() * 22 * sway;
+        var side = new Vector2(-d.Y, d.X) / d.Length() * 40 * sway;
         PathGeometry path = new PathBuilder()
             .MoveTo(from)
             .CubicTo(from + (d * 0.33f) + side, from + (d * 0.66f) - side, to)

@@ -18,11 +18,11 @@ internal static class StoneArt
         var c = new Vector2(w / 2);
         Color grey = C(Greys[size]);
         var points = new List<Vector2>();
-        int corners = 7 + size;
+        int corners = 6 + (size / 2);
         for (int i = 0; i < corners; i++)
         {
             float a = i * MathF.Tau / corners;
-            float wobble = 0.84f + (0.16f * MathF.Sin((i * 2.7f) + size));
+            float wobble = 0.92f + (0.08f * MathF.Sin((i * 2.7f) + size));
             points.Add(c + (new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.8f) * r * wobble));
         }
 
