@@ -30,7 +30,7 @@ public sealed partial class Spawner
     /// The first band that holds the distance, or band 0 when none does (before the first band or past
     /// the last). Band 0's routine has then usually ended already, which is how a kind falls silent.
     /// </summary>
-    public static int BandAt(float[] distances, int bands, float distance)
+    private static int BandAt(float[] distances, int bands, float distance)
     {
         for (int k = 0; k < bands && k + 1 < distances.Length; k++)
         {
