@@ -37,6 +37,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
+        Root = body;
         stack.Push(body);
     }
 
@@ -44,7 +45,8 @@ public sealed class Routine
 
     public bool IsFinished { get; private set; }
 
-    internal IEnumerator Root => stack.Count > 0 ? stack.ToArray()[^1] : EmptyEnumerator.Instance;
+    /// <summary>The iterator the routine was started with.</summary>
+    internal IEnumerator Root { get; }
 
     internal string? MethodName { get; init; }
 
@@ -123,17 +125,6 @@ public sealed class Routine
         }
 
         IsFinished = true;
-    }
-
-    private sealed class EmptyEnumerator : IEnumerator
-    {
-        public static readonly EmptyEnumerator Instance = new();
-
-        public object? Current => null;
-
-        public bool MoveNext() => false;
-
-        public void Reset() { }
     }
 }
 

@@ -4,6 +4,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
 
@@ -70,11 +71,12 @@ public static partial class VoyageScene
         scene.Score.RectTransform!.Set(UiKit.TopCentre, UiKit.TopCentre, UiKit.TopCentre, new Vector2(120, -210), new Vector2(520, 56));
 
         Image toggle = UiKit.Picture(host, "ChangeSpeed", root, "ui/button-blue", UiKit.TopRight, new Vector2(-30, -150), new Vector2(120, 120));
+        toggle.Sprite = VoyageArt.Get("hud/speed-normal");
         toggle.RectTransform!.Pivot = UiKit.TopRight;
         toggle.SceneObject.AddComponent<Button>().TargetGraphic = toggle;
         toggle.Enabled = false;
         scene.SpeedToggle = toggle;
-        scene.SpeedSprites = [SpriteCatalog.Ui("ui/button-blue"), SpriteCatalog.Ui("ui/button-orange")];
+        scene.SpeedSprites = [VoyageArt.Get("hud/speed-normal"), VoyageArt.Get("hud/speed-double")];
         bar.SceneObject.SetActive(false);
     }
 

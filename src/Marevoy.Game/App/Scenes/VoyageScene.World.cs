@@ -16,8 +16,8 @@ namespace Marevoy.Game.App.Scenes;
 /// </summary>
 public static partial class VoyageScene
 {
-    /// <summary>Where the camera frames the menu before it glides to the sailing position.</summary>
-    public static readonly Vector3 MenuCamera = new(-2.6f, 0.9f, -10f);
+    /// <summary>The menu looks a little higher (more sky over the pier); the run glides down to the sailing position.</summary>
+    public static readonly Vector3 MenuCamera = new(0f, 0.8f, -10f);
 
     private const float MarkerX = -19.3f;
     private const float OutboundX = -14f;

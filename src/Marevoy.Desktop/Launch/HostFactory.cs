@@ -1,0 +1,38 @@
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
+
+namespace Marevoy.Desktop.Launch;
+
+/// <summary>Builds the game's host from the command line and picks the scene to open.</summary>
+public static class HostFactory
+{
+    public static GameHost Create(LaunchOptions options, Action<string> log) => new(new HostOptions
+    {
+        DataFolder = options.DataDir,
+        Language = options.Language,
+        Seed = options.Seed ?? Environment.TickCount,
+        LogSink = log,
+    });
+
+    /// <summary>
+    /// Registers the game's scenes and the gallery and opens the voyage (or the gallery when asked for);
+    /// the autoplay bot joins when asked for. The game makes its sounds itself, and the gallery plays them.
+    /// </summary>
+    public static MarevoyGame StartGame(GameHost host, LaunchOptions options)
+    {
+        MarevoyGame game = MarevoyGame.Register(host, new GameOptions { WithMusic = !options.Headless });
+        GalleryScene.Register(host, new GalleryOptions { Sounds = game.Sounds });
+        if (options.SkyTime is float sky)
+        {
+            GameStatics.Current.weatherTime = sky;
+        }
+
+        host.Start(options.Gallery ? GalleryScene.SceneIndex : MarevoyGame.VoyageScene);
+        if (options.Autoplay)
+        {
+            AutoplayBot.Attach(host, options.AutoplayRuns, line => Console.WriteLine(line));
+        }
+
+        return game;
+    }
+}

@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace Marevoy.Desktop.Launch;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> never throws: a bad line yields <see cref="Error"/>.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Two-letter language ("ko", "fr", "es", "en"), or null for the system language.</summary>
+    public string? Language { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>Stay in a window even when the game asks for full screen.</summary>
+    public bool Windowed { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Save a PNG of the window after <see cref="Frames"/> frames, then exit.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Frames to run before exiting (screenshot or headless); null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Gallery { get; init; }
+
+    /// <summary>A bot plays <see cref="AutoplayRuns"/> runs, printing one line each, then the game quits.</summary>
+    public bool Autoplay { get; init; }
+
+    public int AutoplayRuns { get; init; } = 1;
+
+    /// <summary>Where the day-and-night cycle starts (0 full day, 1 midnight); for looking at the night.</summary>
+    public float? SkyTime { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Why the command line was refused, or null.</summary>
+    public string? Error { get; init; }
+
+    public static string Usage => """
+        Marevoy — a voyage at sea and a fish farm.
+
+          --lang ko|fr|es|en     language of every text (default: the system language)
+          --data-dir DIR         folder for stored settings and saved games
+          --windowed             stay in a window even when the game asks for full screen
+          --size WxH             window size (default 1280x720; shrunk to fit the monitor)
+          --seed N               seed of the game's random numbers
+          --screenshot FILE      save a PNG of the window after --frames frames and exit
+          --frames N             frames to run before exiting (with --screenshot or --headless)
+          --headless             run the game loop without a window (60 fixed steps a second)
+          --gallery              open the gallery of pictures, texts, sounds and effects
+          --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
+          --runs N               how many runs the bot plays (the same as --autoplay N)
+          --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
+          --help                 this text
+
+        In the window: F11 or Alt+Enter toggles full screen, F9 saves a screenshot, Escape is the back key.
+        """;
+
+    private static readonly string[] Languages = ["ko", "fr", "es", "en"];
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            (options, bool usedValue) = Apply(options, arg, value);
+            if (options.Error is not null)
+            {
+                return options;
+            }
+
+            if (usedValue)
+            {
+                i++;
+            }
+        }
+
+        return Validate(options);
+    }
+
+    private static (LaunchOptions Options, bool UsedValue) Apply(LaunchOptions o, string arg, string? value)
+    {
+        switch (arg)
+        {
+            case "--windowed": return (o with { Windowed = true }, false);
+            case "--headless": return (o with { Headless = true }, false);
+            case "--gallery": return (o with { Gallery = true }, false);
+            case "--help" or "-h": return (o with { ShowHelp = true }, false);
+        }
+
+        if (arg == "--autoplay")
+        {
+            // The run count is optional: a following number is taken, anything else is left for the next option.
+            if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs))
+            {
+                return (o with { Autoplay = true }, false);
+            }
+
+            return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
+        }
+
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky"))
+        {
+            return (o with { Error = $"unknown option {arg}" }, false);
+        }
+
+        if (value is null)
+        {
+            return (o with { Error = $"{arg} needs a value" }, false);
+        }
+
+        return (ApplyValue(o, arg, value), true);
+    }
+
+    private static LaunchOptions ApplyValue(LaunchOptions o, string arg, string value)
+    {
+        switch (arg)
+        {
+            case "--lang":
+                string lang = value.ToLowerInvariant();
+                return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
+            case "--data-dir":
+                return o with { DataDir = Path.GetFullPath(value) };
+            case "--seed":
+                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
+            case "--screenshot":
+                return o with { ScreenshotFile = Path.GetFullPath(value) };
+            case "--runs":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
+            case "--sky":
+                return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
+            case "--frames":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
+            default:
+                return TryParseSize(value, out int w, out int h) ? o with { Width = w, Height = h } : o with { Error = $"--size takes WIDTHxHEIGHT (e.g. 1920x1080), not {value}" };
+        }
+    }
+
+    private static LaunchOptions Validate(LaunchOptions o)
+    {
+        if (o.ScreenshotFile is not null && o.Headless)
+        {
+            return o with { Error = "--screenshot needs a window; it cannot be combined with --headless" };
+        }
+
+        if (o.ScreenshotFile is not null && o.Frames is null)
+        {
+            return o with { Frames = 1 };
+        }
+
+        return o;
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= 160 && height >= 90 && width <= 16384 && height <= 16384;
+    }
+}

@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using System.Numerics;
+using Marevoy.Desktop.Audio;
+using Marevoy.Desktop.Capture;
+using Marevoy.Desktop.Drawing;
+using Marevoy.Desktop.Input;
+using Marevoy.Desktop.Launch;
+using Marevoy.Desktop.Raster;
+using Marevoy.Desktop.Text;
+using Marevoy.Desktop.Windowing;
+using Marevoy.Engine.Audio;
+using Marevoy.Engine.Device;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
+using Raylib_cs;
+
+namespace Marevoy.Desktop.Loop;
+
+/// <summary>
+/// The game in a window: input, one game frame, drawing, and what a phone does for an app — pausing it
+/// in the background and telling it when it closes.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    /// <summary>The longest frame handed to the game; a longer stall (a dragged window) is cut to this.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Fixed frame length of screenshot runs, so the same command draws the same picture.</summary>
+    public const float ScreenshotFrameTime = 1f / 60f;
+
+    /// <summary>Desktop setting: 0 keeps the game running while another window has the focus.</summary>
+    public const string PauseOnFocusLossKey = "pauseOnFocusLoss";
+
+    private const double BackgroundPollSeconds = 0.1;
+
+    private readonly LaunchOptions options;
+    private readonly GameWindow window;
+    private readonly FontLibrary fonts;
+    private readonly FrameTarget frame = new();
+    private readonly SpriteTextures sprites;
+    private readonly DrawListRenderer renderer;
+    private readonly IAudioBackend audio;
+    private readonly GameHost host;
+    private readonly InputFeed input;
+    private readonly BackgroundWatch background;
+    private readonly StartupTimer startup = new();
+    private ScreenResolution? pendingResolution;
+    private bool resumed;
+    private long frameCount;
+    private double drawSeconds;
+    private double updateSeconds;
+    private double slowestFrame;
+
+    public DesktopApp(LaunchOptions options)
+    {
+        this.options = options;
+        startup.Mark("runtime");
+
+        // The font bakes and the sound device opens on workers while the window opens; the game makes its
+        // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
+        fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
+        Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
+
+        // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
+        bool screenshotRun = options.ScreenshotFile is not null;
+        window = new GameWindow(options.Width, options.Height, lockedWindowed: options.Windowed || screenshotRun, limitFrameRate: !screenshotRun);
+        startup.Mark("window");
+        fonts.Finish(DesktopLog.Write);
+        startup.Mark("font");
+        sprites = new SpriteTextures(Rasterize, DesktopLog.Write);
+        renderer = new DrawListRenderer(sprites, fonts);
+        audio = audioOpening.GetAwaiter().GetResult();
+        startup.Mark("audio");
+        host = HostFactory.Create(options, DesktopLog.Write);
+        host.UI.TextMeasurer = new FontTextMeasurer(fonts.Regular!);
+        host.Audio.Backend = audio;
+        input = new InputFeed();
+        background = new BackgroundWatch(PauseOnFocusLoss);
+
+        // Applied between frames: a window changed in the middle of building a scene is not always moved.
+        host.Device.Screen.ResolutionRequested += mode => pendingResolution = mode;
+        ReportScreen();
+        HostFactory.StartGame(host, options);
+        startup.Mark("scene");
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        using var app = new DesktopApp(options);
+        return app.Loop();
+    }
+
+    /// <summary>
+    /// The app is closing: the game hears it (components save in OnApplicationQuit) and stored settings
+    /// are written. Anything else that must happen on quitting belongs here.
+    /// </summary>
+    public static void QuitGame(GameHost host) => host.Shutdown();
+
+    private int Loop()
+    {
+        int exitCode = 0;
+        while (!window.CloseRequested && !host.QuitRequested)
+        {
+            input.PollKeys();
+            if (input.FullScreenToggled)
+            {
+                window.ToggleFullScreen();
+            }
+
+            if (pendingResolution is ScreenResolution mode)
+            {
+                pendingResolution = null;
+                window.ApplyResolution(mode.Width, mode.Height, mode.FullScreen);
+            }
+
+            if (Raylib.IsWindowResized() || input.FullScreenToggled)
+            {
+                ReportScreen();
+            }
+
+            if (WatchBackground())
+            {
+                continue;
+            }
+
+            RunFrame();
+            if (options.Frames is int limit && frameCount >= limit)
+            {
+                exitCode = FinishScreenshotRun();
+                break;
+            }
+
+            Present(saveTo: input.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
+        }
+
+        QuitGame(host);
+        LogFrameTimes();
+        return exitCode;
+    }
+
+    private string ScreenshotFolder => Path.Combine(host.Device.DataFolder.Path, "screenshots");
+
+    /// <summary>Screenshot runs never pause: the picture must not depend on where the focus is.</summary>
+    private bool PauseOnFocusLoss => options.ScreenshotFile is null && host.Device.Settings.GetInt(PauseOnFocusLossKey, 1) != 0;
+
+    private void ReportScreen() => host.Device.Screen.Report(window.FramebufferWidth, window.FramebufferHeight, window.IsFullScreen);
+
+    /// <summary>True while the game sits in the background: the window is kept alive but the game does not run.</summary>
+    private bool WatchBackground()
+    {
+        background.PauseOnFocusLoss = PauseOnFocusLoss;
+        if (background.Update(window.IsMinimized, window.IsFocused))
+        {
+            if (background.InBackground)
+            {
+                input.Release(host.Input);
+            }
+
+            host.SetPaused(background.InBackground);
+            (audio as RaylibAudioBackend)?.SetPaused(background.InBackground);
+        }
+
+        if (!background.InBackground)
+        {
+            return false;
+        }
+
+        // Keep the window answering at a low rate: the last frame shown again, events polled by EndDrawing.
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        Raylib.EndDrawing();
+        Raylib.WaitTime(BackgroundPollSeconds);
+        resumed = true;
+        return true;
+    }
+
+    private void RunFrame()
+    {
+        // The first frame back from the background would otherwise carry the whole time away as one step.
+        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        resumed = false;
+
+        // The game's screen is the letterboxed picture, counted in its real pixels; the pointer is mapped onto it.
+        LetterboxRect viewport = window.Viewport;
+        var screen = new Vector2(Math.Max(1, viewport.Width), Math.Max(1, viewport.Height));
+        host.Rendering.ScreenSize = screen;
+        input.Feed(host.Input, window.WindowSize, screen);
+        long start = Stopwatch.GetTimestamp();
+        host.Frame(dt);
+        long drawStart = Stopwatch.GetTimestamp();
+        DrawFrame(viewport);
+        updateSeconds += Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
+        double draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+        drawSeconds += draw;
+        if (frameCount > 0)
+        {
+            slowestFrame = Math.Max(slowestFrame, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        }
+
+        frameCount++;
+        if (frameCount == 1)
+        {
+            startup.Mark("frame");
+            DesktopLog.Write(startup.Report());
+        }
+    }
+
+    private void DrawFrame(LetterboxRect viewport)
+    {
+        DrawList list = host.Rendering.BuildDrawList();
+        frame.EnsureSize(viewport.Width, viewport.Height);
+        frame.BeginScene();
+        renderer.Draw(list, frame);
+        frame.EndScene();
+    }
+
+    private static SpritePixels Rasterize(Sprite sprite, float scale)
+    {
+        RasterImage image = SpriteRasterizer.Rasterize(sprite, scale);
+        return new SpritePixels(image.Width, image.Height, image.Rgba);
+    }
+
+    private void Present(string? saveTo)
+    {
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        if (saveTo is not null)
+        {
+            bool ok = ScreenCapture.SaveWindow(saveTo, out int colours);
+            DesktopLog.Write(ok ? $"screenshot saved to {saveTo}: {colours} colours" : $"screenshot could not be saved to {saveTo}");
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private int FinishScreenshotRun()
+    {
+        if (options.ScreenshotFile is not string path)
+        {
+            Present(null);
+            return 0;
+        }
+
+        // The picture must be whole: wait for every sprite still baking and draw the last frame again.
+        sprites.WaitForAll();
+        DrawFrame(window.Viewport);
+        frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        bool ok = ScreenCapture.SaveWindow(path, out int colours);
+        Raylib.EndDrawing();
+        DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}: {colours} colours" : $"screenshot could not be saved to {path}");
+        return ok ? 0 : 1;
+    }
+
+    private void LogFrameTimes()
+    {
+        if (frameCount > 0)
+        {
+            DesktopLog.Write($"{frameCount} frames: game {updateSeconds * 1000 / frameCount:0.00} ms and drawing {drawSeconds * 1000 / frameCount:0.00} ms a frame on average, slowest frame after the first {slowestFrame * 1000:0.0} ms");
+        }
+    }
+
+    public void Dispose()
+    {
+        (audio as IDisposable)?.Dispose();
+        renderer.Dispose();
+        sprites.Dispose();
+        frame.Dispose();
+        fonts.Dispose();
+        window.Dispose();
+    }
+}

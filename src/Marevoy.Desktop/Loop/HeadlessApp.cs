@@ -1,0 +1,37 @@
+using Marevoy.Desktop.Launch;
+using Marevoy.Engine.Scenes;
+
+namespace Marevoy.Desktop.Loop;
+
+/// <summary>
+/// The game loop without a window, for bots and smoke tests: fixed frames of 1/60 s, as fast as the
+/// machine goes, until the frame count is reached, the game quits (the autoplay bot quits after its runs)
+/// or the process is interrupted. Cues are made, music is not: nobody hears it.
+/// </summary>
+public static class HeadlessApp
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(LaunchOptions options)
+    {
+        GameHost host = HostFactory.Create(options, DesktopLog.Write);
+        using var interrupted = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            interrupted.Cancel();
+        };
+
+        HostFactory.StartGame(host, options);
+        long frames = 0;
+        while (!host.QuitRequested && !interrupted.IsCancellationRequested && (options.Frames is not int limit || frames < limit))
+        {
+            host.Frame(FrameTime);
+            frames++;
+        }
+
+        DesktopApp.QuitGame(host);
+        DesktopLog.Write($"headless run ended after {frames} frames ({frames * FrameTime:0.0} s of game time), {host.ErrorCount} errors");
+        return host.ErrorCount == 0 ? 0 : 1;
+    }
+}
