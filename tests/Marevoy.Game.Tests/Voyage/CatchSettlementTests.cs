@@ -102,6 +102,22 @@ public sealed class CatchSettlementTests : IDisposable
         Assert.Equal("+3", Popup("GetItem", "FuelText"));
     }
 
+    [Fact]
+    public void A_catch_taken_off_the_head_before_the_harpoon_is_home_is_neither_counted_nor_destroyed_twice()
+    {
+        SceneObject taken = Catch(["item", "20", "5", "30"]);
+        f.Harpoon.pickedItem.Add(taken);
+        f.Harpoon.pickedItem.Add(Catch(["item", "21", "0", "10"]));
+        f.Host.Destroy(taken);
+        f.Game.Frame();
+
+        f.Harpoon.SettleCatch();
+
+        Assert.Equal(0, f.Manager.catchFishNum[20]);
+        Assert.Equal(1, f.Manager.catchFishNum[21]);
+        Assert.Equal(1, f.Manager.totalCatchFishNum);
+    }
+
     private SceneObject Catch(string[] c)
     {
         int num = int.Parse(c[1], CultureInfo.InvariantCulture);
