@@ -48,6 +48,16 @@ public sealed class VoyageHazardTests : IDisposable
     }
 
     [Fact]
+    public void Seaweed_that_drifts_past_the_view_untouched_is_removed_at_the_outbound_marker()
+    {
+        SceneObject weed = Spawn("Seaweed0", new Vector3(-12.8f, -1, 0));
+
+        game.RunSeconds(2);
+
+        Assert.True(weed.IsDestroyed);
+    }
+
+    [Fact]
     public void A_tap_on_an_attack_fish_on_screen_takes_the_tap_damage_off_its_hit_points()
     {
         SceneObject fish = Spawn("AttackFish0", new Vector3(2.5f, 0, 0));
