@@ -54,6 +54,13 @@ public sealed class SeaweedController : Behaviour
 
     private void Touch(Collider2D other)
     {
+        // Seaweed that nobody touched would otherwise drift on past the view for the rest of the run.
+        if (!notMove && other.CompareTag("Outbound"))
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
         if (notMove || !other.CompareTag("Harpoon"))
         {
             return;
