@@ -16,10 +16,11 @@ public static partial class VoyageScene
         PersistentObjects.Build(host, game);
         var scene = new VoyageObjects();
         BuildWorld(host, game, scene);
+        BuildCatchTemplates(host, game, scene);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);
-        BuildCatch(host, game, scene);
+        BuildCatch(host, scene);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
