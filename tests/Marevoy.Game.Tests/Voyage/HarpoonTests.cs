@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.Voyage;
 
@@ -220,6 +221,25 @@ public sealed class HarpoonTests : IDisposable
 
         Assert.False(GameManager.activeTouchButton);
         Assert.Equal(0, GameManager.additionalStrength);
+    }
+
+    [Fact]
+    public void A_rock_the_harpoon_shatters_is_weighed_after_it_broke_and_adds_nothing()
+    {
+        ItemController rock = f.Item(f.Below(1f), itemNum: 110, weight: 5f, good: false, tag: "Item");
+        rock.SceneObject.AddComponent<RockProbe>();
+        f.Settle(rock);
+        f.Manager.ClickShootButton();
+        f.Game.RunUntil(() => f.Harpoon.dragging, 200);
+
+        Assert.Equal(0f, f.Harpoon.totalWeight);
+        Assert.False(GameManager.activeTouchButton);
+        Assert.Equal(SceneObject.Untagged, rock.SceneObject.Tag);
+    }
+
+    private sealed class RockProbe : Behaviour
+    {
+        public void CheckHarpoonAbility() => GetComponent<ItemController>()!.weight = 0;
     }
 
     private string ScorePopup() => f.Host.Objects.Find("ScoreText")!.GetComponent<Marevoy.Engine.UI.Text>()!.Value;
