@@ -86,9 +86,9 @@ public sealed class AutoplayBot : Behaviour
     private void Fish(GameManager manager)
     {
         frame++;
-        if (GameManager.activeTouchButton)
+        if (GameManager.activeTouchButton && manager.touchButton is { ActiveSelf: true } pull)
         {
-            if (frame % TapEveryFrames == 0 && manager.touchButton is { ActiveSelf: true } pull)
+            if (frame % TapEveryFrames == 0)
             {
                 pull.GetComponent<Button>()?.Press();
             }

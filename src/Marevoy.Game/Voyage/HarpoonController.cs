@@ -105,6 +105,10 @@ public sealed partial class HarpoonController : Behaviour
     {
         defaultPos = Transform.Position;
         SetCollider(false);
+
+        // The tap state is shared across scene loads; a run that ended mid-pull must not hand its taps to the next.
+        GameManager.activeTouchButton = false;
+        GameManager.additionalStrength = 0;
     }
 
     protected override void Update()
@@ -288,9 +292,12 @@ public sealed partial class HarpoonController : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other) => Touch(other);
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    protected override void OnTriggerStay2D(Collider2D other) => MeetHazard(other);
+
+    /// <summary>A hazard trigger (the sea's edges among them) turns the harpoon home, piercing or not.</summary>
+    private void MeetHazard(Collider2D other)
     {
-        if (other.CompareTag("Hazard"))
+        if (other.IsTrigger && other.CompareTag("Hazard"))
         {
             returnPos = true;
         }
@@ -298,11 +305,7 @@ public sealed partial class HarpoonController : Behaviour
 
     private void Touch(Collider2D other)
     {
-        if (other.CompareTag("Hazard"))
-        {
-            returnPos = true;
-            return;
-        }
+        MeetHazard(other);
 
         if (other.CompareTag("Item") || other.CompareTag("Fish"))
         {

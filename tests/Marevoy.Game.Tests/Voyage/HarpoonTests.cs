@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.Voyage;
 
@@ -194,6 +195,51 @@ public sealed class HarpoonTests : IDisposable
 
         Assert.InRange(low, 10f, 12f);
         Assert.InRange(high, 168f, 170f);
+    }
+
+    [Fact]
+    public void Seaweed_holds_the_swing_for_its_time_then_it_swings_on()
+    {
+        f.Harpoon.rotateSpeed = 100;
+        f.Harpoon.notRotateTime = 0.5f;
+        float held = f.Harpoon.Angle;
+
+        f.Game.RunSeconds(0.46);
+        Assert.Equal(held, f.Harpoon.Angle);
+        f.Game.RunSeconds(0.2);
+        Assert.NotEqual(held, f.Harpoon.Angle);
+    }
+
+    [Fact]
+    public void A_run_that_ended_mid_pull_hands_no_taps_to_the_next_run()
+    {
+        GameManager.activeTouchButton = true;
+        GameManager.additionalStrength = 20;
+
+        f.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        f.Game.RunFrames(2);
+
+        Assert.False(GameManager.activeTouchButton);
+        Assert.Equal(0, GameManager.additionalStrength);
+    }
+
+    [Fact]
+    public void A_rock_the_harpoon_shatters_is_weighed_after_it_broke_and_adds_nothing()
+    {
+        ItemController rock = f.Item(f.Below(1f), itemNum: 110, weight: 5f, good: false, tag: "Item");
+        rock.SceneObject.AddComponent<RockProbe>();
+        f.Settle(rock);
+        f.Manager.ClickShootButton();
+        f.Game.RunUntil(() => f.Harpoon.dragging, 200);
+
+        Assert.Equal(0f, f.Harpoon.totalWeight);
+        Assert.False(GameManager.activeTouchButton);
+        Assert.Equal(SceneObject.Untagged, rock.SceneObject.Tag);
+    }
+
+    private sealed class RockProbe : Behaviour
+    {
+        public void CheckHarpoonAbility() => GetComponent<ItemController>()!.weight = 0;
     }
 
     private string ScorePopup() => f.Host.Objects.Find("ScoreText")!.GetComponent<Marevoy.Engine.UI.Text>()!.Value;

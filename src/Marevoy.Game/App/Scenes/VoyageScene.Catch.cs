@@ -22,7 +22,8 @@ public static partial class VoyageScene
     private const float BorderX = 10.1f;
     private const float BorderBottomY = -4.7f;
 
-    private static void BuildCatch(GameHost host, MarevoyGame game, VoyageObjects scene)
+    /// <summary>Right after the world: the harpoon and item templates are ready before anything that copies them is built.</summary>
+    private static void BuildCatchTemplates(GameHost host, MarevoyGame game, VoyageObjects scene)
     {
         for (int n = 0; n < scene.Harpoons.Length; n++)
         {
@@ -32,6 +33,12 @@ public static partial class VoyageScene
             }
         }
 
+        BuildItemTemplates(host, game.Tables.Items, scene.Templates);
+    }
+
+    /// <summary>Once the run controller and the screen exist: borders, effects, pop-ups, buttons and touches.</summary>
+    private static void BuildCatch(GameHost host, VoyageObjects scene)
+    {
         BuildSeaBorders(host);
         BuildCatchEffects(host);
         BuildPopups(host, scene.Manager);
@@ -39,7 +46,6 @@ public static partial class VoyageScene
         TouchInput touch = host.CreateObject("TouchInput").AddComponent<TouchInput>();
         touch.touchInputMask = PhysicsWorld.AllLayers & ~(1 << GameLayers.UI) & ~(1 << GameLayers.Scenery);
         scene.Manager.boxUI = scene.BoxCount.Transform.Parent?.SceneObject;
-        BuildItemTemplates(host, game.Tables.Items, scene.Templates);
     }
 
     /// <summary>A harpoon template: its behaviour and catch circle on the head, the head and rope-end markers, and the aiming line where it has one.</summary>

@@ -7,20 +7,20 @@ namespace Marevoy.Game.App.Scenes;
 /// <summary>The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates.</summary>
 public static partial class VoyageScene
 {
-    private static Spawner BuildSpawner(GameHost host, MarevoyGame game)
+    /// <summary>Built after the item and hazard templates, which it copies into the sea.</summary>
+    private static Spawner BuildSpawner(GameHost host, MarevoyGame game, VoyageObjects scene)
     {
         SceneObject holder = host.CreateObject("Spawner");
         Spawner spawner = holder.AddComponent<Spawner>();
         SpawnTable table = game.Tables.Spawn;
         spawner.spawnRight = SpawnPoints(host, holder, table.spawnPoints);
         SetBands(spawner, table);
+        SetTemplates(spawner, scene);
         return spawner;
     }
 
-    /// <summary>The item and hazard templates exist once the catch and the hazards are built.</summary>
-    private static void FillSpawnerTemplates(VoyageObjects scene)
+    private static void SetTemplates(Spawner s, VoyageObjects scene)
     {
-        Spawner s = scene.Spawner;
         VoyageTemplates items = scene.Templates;
         HazardTemplates hazards = scene.Hazards;
         s.basicFish = [.. items.BasicFish];

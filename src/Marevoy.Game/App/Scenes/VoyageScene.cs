@@ -16,12 +16,12 @@ public static partial class VoyageScene
         PersistentObjects.Build(host, game);
         var scene = new VoyageObjects();
         BuildWorld(host, game, scene);
+        BuildCatchTemplates(host, game, scene);
         scene.Hazards = BuildHazards(host, game.Tables.Hazards);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);
-        BuildCatch(host, game, scene);
-        FillSpawnerTemplates(scene);
+        BuildCatch(host, scene);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
@@ -33,7 +33,7 @@ public static partial class VoyageScene
         }
 
         host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
-        scene.Spawner = BuildSpawner(host, game);
+        scene.Spawner = BuildSpawner(host, game, scene);
         scene.Manager = host.CreateObject("GameManager").AddComponent<GameManager>();
         scene.Manager.achievementIds = game.Tables.Services.achievements.ToArray();
     }
