@@ -18,7 +18,7 @@ internal sealed class AreaFiller
 
     public void Fill(List<Contour> contours, FillRule rule, int imageWidth, int imageHeight, Coverage into)
     {
-        PixelRect rect = BoundsOf(contours, imageWidth, imageHeight);
+        PixelRect rect = PixelRect.AroundContours(contours, 0, imageWidth, imageHeight);
         into.Reset(rect);
         if (into.IsEmpty)
         {
@@ -39,24 +39,6 @@ internal sealed class AreaFiller
         }
 
         Resolve(rule, into);
-    }
-
-    private static PixelRect BoundsOf(List<Contour> contours, int imageWidth, int imageHeight)
-    {
-        float minX = float.PositiveInfinity, minY = float.PositiveInfinity;
-        float maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
-        foreach (Contour c in contours)
-        {
-            foreach (Vector2 p in c.Points)
-            {
-                minX = MathF.Min(minX, p.X);
-                minY = MathF.Min(minY, p.Y);
-                maxX = MathF.Max(maxX, p.X);
-                maxY = MathF.Max(maxY, p.Y);
-            }
-        }
-
-        return PixelRect.Around(minX, minY, maxX, maxY, imageWidth, imageHeight);
     }
 
     private void Prepare(int width, int height)

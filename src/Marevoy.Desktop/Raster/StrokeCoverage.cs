@@ -16,7 +16,7 @@ internal static class StrokeCoverage
     {
         float half = width * 0.5f;
         float reach = half + 1;
-        into.Reset(BoundsOf(contours, reach, imageWidth, imageHeight));
+        into.Reset(PixelRect.AroundContours(contours, reach, imageWidth, imageHeight));
         if (into.IsEmpty || half <= 0)
         {
             return;
@@ -37,24 +37,6 @@ internal static class StrokeCoverage
                 Segment(pts[i], pts[(i + 1) % pts.Length], half, into);
             }
         }
-    }
-
-    private static PixelRect BoundsOf(List<Contour> contours, float reach, int imageWidth, int imageHeight)
-    {
-        float minX = float.PositiveInfinity, minY = float.PositiveInfinity;
-        float maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
-        foreach (Contour c in contours)
-        {
-            foreach (Vector2 p in c.Points)
-            {
-                minX = MathF.Min(minX, p.X);
-                minY = MathF.Min(minY, p.Y);
-                maxX = MathF.Max(maxX, p.X);
-                maxY = MathF.Max(maxY, p.Y);
-            }
-        }
-
-        return PixelRect.Around(minX - reach, minY - reach, maxX + reach, maxY + reach, imageWidth, imageHeight);
     }
 
     private static void Segment(Vector2 a, Vector2 b, float half, Coverage into)
