@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.State;
@@ -7,8 +8,9 @@ using Marevoy.Game.Voyage;
 namespace Marevoy.Game.App;
 
 /// <summary>
-/// A simple player for balance and smoke runs: it presses start on the menu, lets the run play out, writes
-/// one line per run and sets sail again, until it has played the runs it was asked for.
+/// A simple player for balance and smoke runs: it presses start on the menu, fires the harpoon when something
+/// good is about to cross its path and taps the pull button while a heavy catch comes in, writes one line per
+/// run (with the catch and its worth) and sets sail again, until it has played the runs it was asked for.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -25,6 +27,12 @@ public sealed class AutoplayBot : Behaviour
 
     [NonSerialized]
     private double endedAt = -1;
+
+    [NonSerialized]
+    private int frame;
+
+    private const int TapEveryFrames = 4;
+    private const int AimEveryFrames = 2;
 
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
@@ -65,7 +73,75 @@ public sealed class AutoplayBot : Behaviour
         if (endedAt >= 0)
         {
             NextRun();
+            return;
         }
+
+        if (GameManager.gameStart)
+        {
+            Fish(manager);
+        }
+    }
+
+    /// <summary>Taps the pull button while it shows; fires when something good is about to meet the harpoon's path.</summary>
+    private void Fish(GameManager manager)
+    {
+        frame++;
+        if (GameManager.activeTouchButton && manager.touchButton is { ActiveSelf: true } pull)
+        {
+            if (frame % TapEveryFrames == 0)
+            {
+                pull.GetComponent<Button>()?.Press();
+            }
+
+            return;
+        }
+
+        HarpoonController? harpoon = manager.currentHarpoon;
+        if (harpoon is null || harpoon.shoot || harpoon.reloadTimer > 0 || frame % AimEveryFrames != 0)
+        {
+            return;
+        }
+
+        if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire)
+        {
+            fire.Press();
+        }
+    }
+
+    /// <summary>Follows the head out along the harpoon's line for a few seconds and each good item's drift beside it.</summary>
+    private bool AboutToMeet(HarpoonController harpoon)
+    {
+        Transform? head = harpoon.SceneObject.Transform.Find("HarpoonHead");
+        if (head is null)
+        {
+            return false;
+        }
+
+        Vector2 start = new(head.Position.X, head.Position.Y);
+        Vector2 step = -harpoon.Transform.Right * (harpoon.shootSpeed / harpoon.harpoonWeight);
+        float reach = (harpoon.harpoonCollider?.Radius ?? 0.2f) + 0.35f;
+        ItemController[] items = FindAllOfType<ItemController>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ItemController item = items[i];
+            if (!item.isGood || item.isDragged || !(item.CompareTag("Fish") || item.CompareTag("Item")))
+            {
+                continue;
+            }
+
+            Vector2 at = new(item.Transform.Position.X, item.Transform.Position.Y);
+            for (float t = 0; t <= 2f; t += 0.05f)
+            {
+                Vector2 tip = start + (step * t);
+                Vector2 fish = at - new Vector2(item.moveSpeed * t, 0);
+                if (Vector2.DistanceSquared(tip, fish) < reach * reach)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private void PressStart(GameManager manager)
@@ -88,12 +164,30 @@ public sealed class AutoplayBot : Behaviour
         DataManager? data = DataManager.Instance;
         string line = string.Create(
             CultureInfo.InvariantCulture,
-            $"run {finished}: ship {data?.equippedShipNum ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea");
+            $"run {finished}: ship {data?.equippedShipNum ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
         Report?.Invoke(line);
         if (finished >= runs)
         {
             Host.RequestQuit();
         }
+    }
+
+    /// <summary>The catch at the fish book's prices (nothing while there is no price table).</summary>
+    private static long CatchGold(GameManager manager)
+    {
+        int[]? prices = manager.FishbookManager?.fishPrice;
+        if (prices is null)
+        {
+            return 0;
+        }
+
+        long gold = 0;
+        for (int i = 0; i < manager.catchFishNum.Length && i < prices.Length; i++)
+        {
+            gold += (long)manager.catchFishNum[i] * prices[i];
+        }
+
+        return gold;
     }
 
     private void NextRun()

@@ -17,7 +17,13 @@ public sealed partial class HarpoonController
         bool invincible = GameStatics.Current.invincible;
         for (int i = 0; i < pickedItem.Count; i++)
         {
+            // Something else (the pet's whale) may have taken a catch off the head on the way home.
             SceneObject caught = pickedItem[i];
+            if (caught.IsDestroyed)
+            {
+                continue;
+            }
+
             Count(caught, invincible);
             Destroy(caught);
         }
@@ -49,7 +55,7 @@ public sealed partial class HarpoonController
     {
         for (int i = 0; i < pickedItem.Count; i++)
         {
-            if (pickedItem[i].GetComponent<ICatchable>() is { IsGood: true })
+            if (!pickedItem[i].IsDestroyed && pickedItem[i].GetComponent<ICatchable>() is { IsGood: true })
             {
                 return true;
             }

@@ -105,6 +105,10 @@ public sealed partial class HarpoonController : Behaviour
     {
         defaultPos = Transform.Position;
         SetCollider(false);
+
+        // The tap state is shared across scene loads; a run that ended mid-pull must not hand its taps to the next.
+        GameManager.activeTouchButton = false;
+        GameManager.additionalStrength = 0;
     }
 
     protected override void Update()

@@ -51,7 +51,8 @@ public sealed class RopeController : Behaviour
         ropeLine.Enabled = true;
     }
 
-    protected override void Update()
+    /// <summary>After every move of the frame, so the rope never trails the harpoon by a frame.</summary>
+    protected override void LateUpdate()
     {
         if (!GameManager.gameStart || ropeLine is null || endPos is null || endPos.SceneObject.IsDestroyed)
         {

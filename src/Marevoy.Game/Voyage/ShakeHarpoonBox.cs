@@ -16,7 +16,7 @@ public sealed class ShakeHarpoonBox : Behaviour
     protected override void OnEnable()
     {
         shake?.Kill();
-        shake = Host.Tweens.ShakeRotation(Transform, CycleSeconds, new Vector3(0, 0, Degrees), vibrato: 5, randomness: 0, loops: -1, realTime: true);
+        shake = Host.Tweens.ShakeRotation(Transform, CycleSeconds, new Vector3(0, 0, Degrees), vibrato: 10, randomness: 0, loops: -1, realTime: true);
     }
 
     protected override void OnDisable()

@@ -196,6 +196,32 @@ public sealed class HarpoonTests : IDisposable
         Assert.InRange(high, 168f, 170f);
     }
 
+    [Fact]
+    public void Seaweed_holds_the_swing_for_its_time_then_it_swings_on()
+    {
+        f.Harpoon.rotateSpeed = 100;
+        f.Harpoon.notRotateTime = 0.5f;
+        float held = f.Harpoon.Angle;
+
+        f.Game.RunSeconds(0.46);
+        Assert.Equal(held, f.Harpoon.Angle);
+        f.Game.RunSeconds(0.2);
+        Assert.NotEqual(held, f.Harpoon.Angle);
+    }
+
+    [Fact]
+    public void A_run_that_ended_mid_pull_hands_no_taps_to_the_next_run()
+    {
+        GameManager.activeTouchButton = true;
+        GameManager.additionalStrength = 20;
+
+        f.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        f.Game.RunFrames(2);
+
+        Assert.False(GameManager.activeTouchButton);
+        Assert.Equal(0, GameManager.additionalStrength);
+    }
+
     private string ScorePopup() => f.Host.Objects.Find("ScoreText")!.GetComponent<Marevoy.Engine.UI.Text>()!.Value;
 
     private string FaceOf() =>

@@ -16,7 +16,7 @@ public static partial class VoyageScene
         PersistentObjects.Build(host, game);
         var scene = new VoyageObjects();
         BuildWorld(host, game, scene);
-        scene.Hazards = BuildHazards(host, game.Tables.Hazards);
+        scene.Hazards = BuildHazards(host, game.Tables);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);
