@@ -20,26 +20,18 @@ public sealed class HazardTable
         public float keepTime;
     }
 
+    /// <summary>What a rock adds to its item row: the start size of its shards.</summary>
     public sealed class StoneRow
     {
-        public int itemNum;
-        public int fuelValue;
-        public int scoreValue;
-        public float moveSpeed;
-        public float weight;
         public float size;
     }
 
+    /// <summary>What an attack fish adds to its item row: its approach in progress per second, bite, pause and hit points.</summary>
     public sealed class AttackFishRow
     {
-        public int itemNum;
-        public int fuelValue;
-        public int scoreValue;
         public float moveSpeed;
-        public float weight;
         public int attackDamage;
         public float waitTime;
         public float maxHp = 100;
-        public bool isGood = true;
     }
 }

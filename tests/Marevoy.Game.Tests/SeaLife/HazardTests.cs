@@ -3,6 +3,7 @@ using Marevoy.Engine.Effects;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Voyage;
@@ -18,13 +19,33 @@ public sealed class HazardTests
 
         Assert.Equal([4, 1, 6, 5], new[] { sea.Templates.octopus.Length, sea.Templates.seaweed.Length, sea.Templates.stone.Length, sea.Templates.attackFish.Length });
         Assert.All(sea.Templates.octopus, t => Assert.Equal("Octopus", t.Tag));
-        Assert.All(sea.Templates.stone, t => Assert.NotNull(t.GetComponent<ItemController>()));
+        Assert.All(sea.Templates.stone, t => Assert.NotNull(t.GetComponent<BreakRock>()));
         Assert.Equal([80, 81, 82, 83, 84], sea.Templates.attackFish.Select(t => t.GetComponent<AttackFishController>()!.itemNum));
         Assert.NotEmpty(sea.Host.Objects.FindAllWithTag("OctopusSpawn"));
         Assert.NotEmpty(sea.Host.Objects.FindAllWithTag("AttackEnemySpawn"));
         foreach (string name in new[] { "BlackStorm", "RockBrokenEffect", "TapAttack", "WorldCanvas", "DamageText", "Player_SpawnPoint", "DisappearPos" })
         {
             Assert.NotNull(sea.Host.Objects.Find(name));
+        }
+    }
+
+    // Rocks and attack fish are counted in the catch table by item number, so they must be the item table's own.
+    [Fact]
+    public void Rocks_and_attack_fish_carry_the_numbers_and_catch_values_of_the_item_table()
+    {
+        using var sea = new SeaFixture();
+        ItemTable items = ContentSet.Load().Items;
+
+        foreach (ItemController rock in sea.Templates.stone.Select(t => t.GetComponent<ItemController>()!))
+        {
+            ItemTable.ItemRow row = items.Find(rock.itemNum)!;
+            Assert.Equal(("stone", row.weight, row.fuelValue, row.scoreValue), (row.kind, rock.weight, rock.fuelValue, rock.scoreValue));
+        }
+
+        foreach (AttackFishController fish in sea.Templates.attackFish.Select(t => t.GetComponent<AttackFishController>()!))
+        {
+            ItemTable.ItemRow row = items.Find(fish.itemNum)!;
+            Assert.Equal(("attack", row.weight, row.fuelValue, row.scoreValue), (row.kind, fish.weight, fish.fuelValue, fish.scoreValue));
         }
     }
 

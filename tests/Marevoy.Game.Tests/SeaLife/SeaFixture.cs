@@ -37,7 +37,7 @@ internal sealed class SeaFixture : IDisposable
             camera.AddComponent<Camera>();
             h.CreateObject("GameManager").AddComponent<Probe>();
             h.CreateObject("TutorialManager").AddComponent<Probe>();
-            Templates = VoyageScene.BuildHazards(h, ContentSet.Load().Hazards);
+            Templates = VoyageScene.BuildHazards(h, ContentSet.Load());
             BuildHarpoon(h);
         });
         Host.Start(0);

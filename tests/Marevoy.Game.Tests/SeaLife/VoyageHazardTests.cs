@@ -60,7 +60,7 @@ public sealed class VoyageHazardTests : IDisposable
     [Fact]
     public void A_tap_on_an_attack_fish_on_screen_takes_the_tap_damage_off_its_hit_points()
     {
-        SceneObject fish = Spawn("AttackFish0", new Vector3(2.5f, 0, 0));
+        SceneObject fish = Spawn("AttackFish80", new Vector3(2.5f, 0, 0));
         var hp = fish.GetComponent<DamagableFishScript>()!;
         game.Frame();
         game.FrameTime = 0.0001f;

@@ -33,17 +33,21 @@ public static partial class VoyageScene
     public static readonly Vector2 DisappearSpot = new(-12f, -2.5f);
 
     /// <summary>The spots, the shared effects and the templates; the spawn scheduler takes the templates from the holder.</summary>
-    internal static HazardTemplates BuildHazards(GameHost host, HazardTable table)
+    /// <remarks>Rocks and attack fish are catches too: their numbers and catch values come from the item table.</remarks>
+    internal static HazardTemplates BuildHazards(GameHost host, ContentSet tables)
     {
+        HazardTable table = tables.Hazards;
         BuildHazardSpots(host);
         BuildHazardEffects(host);
         BuildWorldCanvas(host);
+        List<ItemTable.ItemRow> rocks = tables.Items.OfKind("stone");
+        List<ItemTable.ItemRow> attackers = tables.Items.OfKind("attack");
         return new HazardTemplates
         {
             octopus = table.octopus.Select((row, i) => OctopusTemplate(host, row, i)).ToArray(),
             seaweed = table.seaweed.Select((row, i) => SeaweedTemplate(host, row, i)).ToArray(),
-            stone = table.stones.Select((row, i) => StoneTemplate(host, row, i)).ToArray(),
-            attackFish = table.attackFish.Select((row, i) => AttackFishTemplate(host, row, i)).ToArray(),
+            stone = rocks.Take(table.stones.Count).Select((row, i) => StoneTemplate(host, row, table.stones[i], i)).ToArray(),
+            attackFish = attackers.Take(table.attackFish.Count).Select((row, i) => AttackFishTemplate(host, row, table.attackFish[i])).ToArray(),
         };
     }
 
@@ -182,31 +186,21 @@ public static partial class VoyageScene
         return so;
     }
 
-    private static SceneObject StoneTemplate(GameHost host, HazardTable.StoneRow row, int index)
+    /// <summary>A catchable rock like every other item, with the rock breaker beside its item behaviour.</summary>
+    private static SceneObject StoneTemplate(GameHost host, ItemTable.ItemRow item, HazardTable.StoneRow row, int index)
     {
-        SceneObject so = host.CreateTemplate($"Stone{index}");
-        so.Tag = "Item";
-        so.Layer = GameLayers.Item;
-        SpriteRenderer picture = Picture(so, HazardSprites.Stone(index), "Items");
-        CodeMovedBody(so);
-        so.AddComponent<CircleCollider2D>().Radius = picture.Sprite!.WorldSize.X * 0.4f;
-        ItemController item = so.AddComponent<ItemController>();
-        item.itemNum = row.itemNum;
-        item.fuelValue = row.fuelValue;
-        item.scoreValue = row.scoreValue;
-        item.moveSpeed = row.moveSpeed;
-        item.weight = row.weight;
-        item.isGood = false;
+        SceneObject so = ItemTemplate(host, item, HazardSprites.Stone(index));
+        so.Name = $"Rock{item.itemNum}";
         so.AddComponent<BreakRock>().size = row.size;
         return so;
     }
 
-    private static SceneObject AttackFishTemplate(GameHost host, HazardTable.AttackFishRow row, int index)
+    private static SceneObject AttackFishTemplate(GameHost host, ItemTable.ItemRow item, HazardTable.AttackFishRow row)
     {
-        SceneObject so = host.CreateTemplate($"AttackFish{index}");
+        SceneObject so = host.CreateTemplate($"AttackFish{item.itemNum}");
         so.Tag = "Fish";
         so.Layer = GameLayers.Item;
-        SpriteRenderer picture = Picture(so, SpriteCatalog.Fish(row.itemNum), "Items", order: 1);
+        SpriteRenderer picture = Picture(so, SpriteCatalog.Fish(item.itemNum), "Items", order: 1);
         picture.FlipX = true;
         CodeMovedBody(so);
         Vector2 size = picture.Sprite!.WorldSize;
@@ -221,14 +215,14 @@ public static partial class VoyageScene
         Picture(fill, HazardSprites.Get(HazardSprites.HpFill), "Items", order: 4);
 
         AttackFishController fish = so.AddComponent<AttackFishController>();
-        fish.itemNum = row.itemNum;
-        fish.fuelValue = row.fuelValue;
-        fish.scoreValue = row.scoreValue;
+        fish.itemNum = item.itemNum;
+        fish.fuelValue = item.fuelValue;
+        fish.scoreValue = item.scoreValue;
+        fish.weight = item.weight;
+        fish.isGood = item.isGood;
         fish.moveSpeed = row.moveSpeed;
-        fish.weight = row.weight;
         fish.attackDamage = row.attackDamage;
         fish.waitTime = row.waitTime;
-        fish.isGood = row.isGood;
         fish.hpSet = hpSet;
 
         DamagableFishScript hp = so.AddComponent<DamagableFishScript>();

@@ -17,7 +17,7 @@ public static partial class VoyageScene
         var scene = new VoyageObjects();
         BuildWorld(host, game, scene);
         BuildCatchTemplates(host, game, scene);
-        scene.Hazards = BuildHazards(host, game.Tables.Hazards);
+        scene.Hazards = BuildHazards(host, game.Tables);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
         Wire(scene);
