@@ -203,7 +203,7 @@ public static partial class VoyageScene
             return;
         }
 
-        RectTransform set = UiKit.Group(host, "GetItemTextSet", canvas.Transform, UiKit.Centre, new Vector2(-470, 330), new Vector2(320, 160));
+        RectTransform set = UiKit.Group(host, "GetItemTextSet", canvas.Transform, UiKit.Centre, new Vector2(-470, 240), new Vector2(320, 160));
         fuel.Transform.SetParent(set.Transform, worldPositionStays: false);
         fuel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 40);
         Text score = UiKit.Label(host, "ScoreText", set.Transform, string.Empty, 48, new Vector2(0, -30), new Vector2(320, 70), TextAnchor.MiddleCenter, UiKit.Gold);
