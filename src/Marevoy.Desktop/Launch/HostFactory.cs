@@ -1,5 +1,6 @@
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
+using Marevoy.Game.State;
 
 namespace Marevoy.Desktop.Launch;
 
@@ -28,6 +29,11 @@ public static class HostFactory
         }
 
         host.Start(options.Gallery ? GalleryScene.SceneIndex : MarevoyGame.VoyageScene);
+        if (options.Ship is int ship && DataManager.Instance is DataManager data)
+        {
+            data.equippedShipNum = ship;
+        }
+
         if (options.Autoplay)
         {
             AutoplayBot.Attach(host, options.AutoplayRuns, line => Console.WriteLine(line));

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>Where the day-and-night cycle starts (0 full day, 1 midnight); for looking at the night.</summary>
     public float? SkyTime { get; init; }
 
+    /// <summary>Sail with this ship whatever the player owns (for trying the ships and the far sea).</summary>
+    public int? Ship { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
@@ -59,6 +62,7 @@ public sealed record LaunchOptions
           --gallery              open the gallery of pictures, texts, sounds and effects
           --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
           --runs N               how many runs the bot plays (the same as --autoplay N)
+          --ship N               sail with ship N (0-15) whatever the player owns
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
@@ -110,7 +114,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky"))
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -138,6 +142,8 @@ public sealed record LaunchOptions
                 return o with { ScreenshotFile = Path.GetFullPath(value) };
             case "--runs":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
+            case "--ship":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int ship) && ship < 16 ? o with { Ship = ship } : o with { Error = $"--ship takes a ship number from 0 to 15, not {value}" };
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--frames":

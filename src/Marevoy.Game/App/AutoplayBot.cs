@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -33,6 +34,8 @@ public sealed class AutoplayBot : Behaviour
 
     private const int TapEveryFrames = 4;
     private const int AimEveryFrames = 2;
+    private const int TapFishEveryFrames = 15;
+    private const float ViewRightEdge = 9.6f;
 
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
@@ -86,6 +89,11 @@ public sealed class AutoplayBot : Behaviour
     private void Fish(GameManager manager)
     {
         frame++;
+        if (frame % TapFishEveryFrames == 0)
+        {
+            TapAttackFish();
+        }
+
         if (GameManager.activeTouchButton && manager.touchButton is { ActiveSelf: true } pull)
         {
             if (frame % TapEveryFrames == 0)
@@ -105,6 +113,19 @@ public sealed class AutoplayBot : Behaviour
         if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire)
         {
             fire.Press();
+        }
+    }
+
+    /// <summary>A finger on every attacking fish in view, as a player fending them off would.</summary>
+    private void TapAttackFish()
+    {
+        DamagableFishScript[] attackers = FindAllOfType<DamagableFishScript>();
+        for (int i = 0; i < attackers.Length; i++)
+        {
+            if (attackers[i].Transform.Position.X < ViewRightEdge)
+            {
+                attackers[i].SceneObject.SendMessage("OnTouchDown");
+            }
         }
     }
 

@@ -67,6 +67,7 @@ public class LaunchOptionsTests
     [InlineData("--runs", "0")]
     [InlineData("--sky", "-1")]
     [InlineData("--sky", "dusk")]
+    [InlineData("--ship", "16")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }
