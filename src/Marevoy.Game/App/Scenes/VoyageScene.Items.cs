@@ -8,7 +8,10 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
 
-/// <summary>The catchable item templates, one per item number of the item table, gathered by spawn kind.</summary>
+/// <summary>
+/// The catchable item templates, one per item number of the item table, gathered by spawn kind. Rocks are
+/// rows of the same table too, but the hazards build them, with the rock breaker on them.
+/// </summary>
 public static partial class VoyageScene
 {
     /// <summary>How much of a picture's box the catch box covers: fins and tails stick out past the body.</summary>
@@ -36,7 +39,6 @@ public static partial class VoyageScene
         "big" => t.BigFish,
         "fuel" => t.Fuel,
         "poison" => t.Poision,
-        "stone" => t.Stone,
         "box" => t.HarpoonBox,
         _ => null,
     };
@@ -45,7 +47,6 @@ public static partial class VoyageScene
     {
         "fuel" => CatchSprites.Get(CatchSprites.FuelCan),
         "poison" => CatchSprites.Get(CatchSprites.Poison(indexInKind)),
-        "stone" => CatchSprites.Get(CatchSprites.Stone(indexInKind)),
         "box" => SpriteCatalog.HarpoonBox(row.itemNum - 100),
         _ => SpriteCatalog.TryGet(SpriteCatalog.FishName(row.itemNum), out Sprite? fish) ? fish : null,
     };

@@ -31,7 +31,7 @@ public static partial class VoyageScene
         s.poision = [.. items.Poision];
 
         // The hazards' rocks carry the rock breaker besides the item behaviour.
-        s.stone = hazards.stone.Length > 0 ? [.. hazards.stone] : [.. items.Stone];
+        s.stone = [.. hazards.stone];
         s.attackFish = [.. hazards.attackFish];
         s.octopus = [.. hazards.octopus];
         s.seaweed = [.. hazards.seaweed];

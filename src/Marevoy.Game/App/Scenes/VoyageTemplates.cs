@@ -26,9 +26,6 @@ public sealed class VoyageTemplates
     /// <summary>Poison 0–4, weakest first.</summary>
     public List<SceneObject> Poision = new();
 
-    /// <summary>Rocks 0–5, lightest first; the rock breaker adds its own behaviour to these.</summary>
-    public List<SceneObject> Stone = new();
-
     /// <summary>Harpoon boxes by tier: 0 wooden (item 100), 1 silver (101), 2 gold (102).</summary>
     public List<SceneObject> HarpoonBox = new();
 }

@@ -8,13 +8,12 @@ namespace Marevoy.Game.Art.Sprites.Sea;
 
 /// <summary>
 /// The catch that is not fish: the red fuel can, five poison flasks from a small violet one to a big green one,
-/// six rocks from pebble to boulder, and the small effect pictures of a catch (heart, poison bubble, hit spark).
+/// and the small effect pictures of a catch (heart, poison bubble, hit spark).
 /// Every picture pivots on its middle, as the items turn and ride on the harpoon head by their centre.
 /// </summary>
 internal static class CatchArt
 {
     public const int PoisonCount = 5;
-    public const int StoneCount = 6;
 
     private static readonly string[] PoisonGlass = ["#9b5de5", "#7b4fd8", "#4f8a3a", "#3fae3f", "#22c55e"];
 
@@ -24,11 +23,6 @@ internal static class CatchArt
         for (int i = 0; i < PoisonCount; i++)
         {
             yield return Poison(i);
-        }
-
-        for (int i = 0; i < StoneCount; i++)
-        {
-            yield return Stone(i);
         }
 
         yield return Heart();
@@ -75,27 +69,6 @@ internal static class CatchArt
             Dot(new Vector2(cx - (r * 0.45f), cy + (r * 0.55f)), r * 0.16f, Color.White.WithAlpha(0.7f)),
         };
         return Centred(CatchSprites.Poison(tier), MathF.Ceiling(w), MathF.Ceiling(h), s);
-    }
-
-    private static Sprite Stone(int size)
-    {
-        float scale = 1f + (size * 0.28f);
-        float w = 70 * scale;
-        float h = 52 * scale;
-        Color rock = Tones.Darken(C("#9aa3ad"), size * 0.05f);
-        Vector2[] outline =
-        [
-            new(6 * scale, 14 * scale), new(16 * scale, 4 * scale), new(46 * scale, 3 * scale), new(64 * scale, 12 * scale),
-            new(66 * scale, 30 * scale), new(52 * scale, 46 * scale), new(26 * scale, 48 * scale), new(8 * scale, 34 * scale),
-        ];
-        var s = new List<Shape>
-        {
-            Poly(Shaded(0, h, rock, 0.2f, 0.2f), 4, outline),
-            Poly(Tones.Lighten(rock, 0.25f), 0, new(18 * scale, 38 * scale), new(30 * scale, 44 * scale), new(44 * scale, 40 * scale), new(28 * scale, 34 * scale)),
-            Line(new Vector2(40 * scale, 12 * scale), new Vector2(48 * scale, 24 * scale), 2.5f, Tones.Darken(rock, 0.4f)),
-            Line(new Vector2(48 * scale, 24 * scale), new Vector2(56 * scale, 26 * scale), 2.5f, Tones.Darken(rock, 0.4f)),
-        };
-        return Centred(CatchSprites.Stone(size), MathF.Ceiling(w), MathF.Ceiling(h), s);
     }
 
     private static Sprite Heart()

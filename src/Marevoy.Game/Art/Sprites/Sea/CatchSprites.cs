@@ -22,8 +22,6 @@ public static class CatchSprites
 
     public static string Poison(int tier) => $"sea/poison/{Math.Clamp(tier, 0, CatchArt.PoisonCount - 1)}";
 
-    public static string Stone(int size) => $"sea/stone/{Math.Clamp(size, 0, CatchArt.StoneCount - 1)}";
-
     public static Sprite Get(string name) =>
         TryGet(name, out Sprite? sprite) ? sprite : throw new KeyNotFoundException($"No sea sprite named '{name}'.");
 
