@@ -11,7 +11,7 @@ namespace Marevoy.Game.App;
 /// <summary>
 /// A simple player for balance and smoke runs: it presses start on the menu, fires the harpoon when something
 /// good is about to cross its path and taps the pull button while a heavy catch comes in, writes one line per
-/// run (with the catch and its worth) and sets sail again, until it has played the runs it was asked for.
+/// run (with the catch and its worth), sells the catch on the result screen and sets sail again, until it has played the runs it was asked for.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -36,6 +36,12 @@ public sealed class AutoplayBot : Behaviour
     private const int AimEveryFrames = 2;
     private const int TapFishEveryFrames = 15;
     private const float ViewRightEdge = 9.6f;
+
+    // A glance at each result panel before tapping on, as a player reading it would.
+    private const int ResultGlanceFrames = 45;
+
+    [NonSerialized]
+    private int glance;
 
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
@@ -72,10 +78,10 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        // The frame after the run was counted, the next one sets sail.
+        // After the run was counted the bot sells the whole catch; the sale reloads the voyage for the next run.
         if (endedAt >= 0)
         {
-            NextRun();
+            SellCatch(manager);
             return;
         }
 
@@ -211,11 +217,28 @@ public sealed class AutoplayBot : Behaviour
         return gold;
     }
 
-    private void NextRun()
+    private void SellCatch(GameManager manager)
     {
-        startedAt = -1;
-        endedAt = -1;
-        Host.Time.TimeScale = 1;
-        Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        if (!GameManager.gameEnd)
+        {
+            startedAt = -1;
+            endedAt = -1;
+            return;
+        }
+
+        if (++glance < ResultGlanceFrames)
+        {
+            return;
+        }
+
+        glance = 0;
+        if (manager.resultPanel is { ActiveSelf: true })
+        {
+            Find("SellFishButton")?.GetComponent<Button>()?.Press();
+        }
+        else if (manager.result_scorePanel is { ActiveSelf: true })
+        {
+            Find("FishSellShopButton")?.GetComponent<Button>()?.Press();
+        }
     }
 }

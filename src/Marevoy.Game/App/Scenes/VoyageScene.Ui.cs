@@ -141,19 +141,13 @@ public static partial class VoyageScene
         popup.RaycastTarget = false;
     }
 
-    /// <summary>The cover shown when the tank runs dry, with the run's distance and score.</summary>
+    /// <summary>The cover shown from the empty tank until the score panel opens.</summary>
     private static void BuildEndCover(GameHost host, Transform root, VoyageObjects scene)
     {
         RectTransform cover = UiKit.FullScreen(host, "LoadingPanel", root);
         Image shade = cover.SceneObject.AddComponent<Image>();
         shade.Color = new Color(0.05f, 0.08f, 0.16f, 0.72f);
-        Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, Vector2.Zero, new Vector2(760, 520));
-        UiKit.Label(host, "Title", card.Transform, "Out of fuel!", 72, new Vector2(0, 170), new Vector2(700, 100));
-        scene.ResultDistance = UiKit.Label(host, "ResultDistanceText", card.Transform, "0m", 60, new Vector2(0, 40), new Vector2(700, 90));
-        scene.ResultScore = UiKit.Label(host, "ScoreResultText", card.Transform, "0", 60, new Vector2(0, -70), new Vector2(700, 90));
-        Text record = UiKit.Label(host, "NewRecordImage", card.Transform, "New record!", 48, new Vector2(0, -180), new Vector2(700, 70), TextAnchor.MiddleCenter, Color.Hex("#e0572c"));
-        scene.NewRecord = record.SceneObject;
-        record.SceneObject.SetActive(false);
+        UiKit.Label(host, "Title", cover.Transform, "Out of fuel!", 96, Vector2.Zero, new Vector2(900, 140), TextAnchor.MiddleCenter, Color.White);
         scene.Loading = cover.SceneObject;
         cover.SceneObject.SetActive(false);
     }

@@ -20,6 +20,7 @@ public static partial class VoyageScene
         scene.Hazards = BuildHazards(host, game.Tables);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
+        BuildResult(host, game, scene);
         Wire(scene);
         BuildCatch(host, scene);
     }

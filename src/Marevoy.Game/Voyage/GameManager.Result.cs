@@ -1,0 +1,319 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Marevoy.Engine.Animation;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Timing;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App;
+using Marevoy.Game.FrontEnd;
+using Marevoy.Game.State;
+
+namespace Marevoy.Game.Voyage;
+
+/// <summary>The result screen: the score panel, the sale panel, farm transfers, selling and the review prompt.</summary>
+public sealed partial class GameManager
+{
+    private const string BonusOpen = "<color=#00ff00ff>(+";
+    private const string BonusClose = ")</color>";
+
+    public SceneObject? result_scorePanel;
+    public Text? result_fishNumText;
+    public Text? result_boxNumText;
+    public SceneObject? resultPanel;
+    public SceneObject? result_fishbookButton;
+    public SceneObject?[] resultSellFish = new SceneObject?[DataManager.ItemCount];
+    public Text?[] resultSellFishCountText = new Text?[DataManager.ItemCount];
+    public SceneObject?[] resultFarmFish = new SceneObject?[DataManager.ItemCount];
+    public Transform? resultFarmFishSet;
+    public Text? totalFishFarmNumText;
+    public Animator? resultFishfarmBGAnim;
+    public Text? totalGoldText;
+    public Text? totalGold2Text;
+    public int totalFishPrice;
+    public SceneObject? successReviewPanel;
+
+    /// <summary>The store page the review prompt opens.</summary>
+    public string reviewAddress = string.Empty;
+
+    partial void PrepareResultFigures()
+    {
+        ResetTotalFishFarmNum();
+        CalculateResultGold();
+    }
+
+    partial void OpenResult() => StartCoroutine(OpenResultPanel());
+
+    /// <summary>Waits out the slow-motion end (0.01 s of game time), then freezes the game under the score panel.</summary>
+    public IEnumerator OpenResultPanel()
+    {
+        yield return new WaitForSeconds(0.01f);
+        Host.Time.TimeScale = 0;
+        Blur(true);
+        loadingPanel?.SetActive(false);
+        SetNumber(result_fishNumText, totalCatchFishNum);
+        SetNumber(result_boxNumText, catchBoxNum);
+        result_scorePanel?.SetActive(true);
+    }
+
+    private void Blur(bool on)
+    {
+        if (Host.Rendering.MainCamera is Camera camera)
+        {
+            camera.Blur = on;
+        }
+    }
+
+    /// <summary>The score panel's button: the sale list with the catch and the whole farm as icons.</summary>
+    public void FishSellShopOpen()
+    {
+        SoundManager.instance?.ClickSound();
+        result_fishbookButton?.SetActive(true);
+        result_scorePanel?.SetActive(false);
+        resultPanel?.SetActive(true);
+        for (int j = 0; j < resultSellFish.Length && j < catchFishNum.Length; j++)
+        {
+            if (catchFishNum[j] > 0 && resultSellFish[j] is SceneObject entry)
+            {
+                entry.SetActive(true);
+                SetCount(j);
+            }
+        }
+
+        int[] farm = Data.FishFarmNum;
+        for (int i = 0; i < resultFarmFish.Length && i < farm.Length; i++)
+        {
+            for (int k = 0; k < farm[i] && resultFarmFish[i] is not null; k++)
+            {
+                AddFarmIcon(i);
+            }
+        }
+    }
+
+    /// <summary>Prices the catch with the pet's and the ship's bonuses and writes the plain and doubled sale lines.</summary>
+    public void CalculateResultGold()
+    {
+        int[] prices = fishbookManager?.fishPrice ?? [];
+        int sum = 0;
+        for (int i = 0; i < catchFishNum.Length && i < prices.Length; i++)
+        {
+            sum += catchFishNum[i] * prices[i];
+        }
+
+        int petBonus = Bonus(buff_increaseSellPrice, sum);
+        int shipBonus = Bonus(buff_increaseSellPriceByShip, sum);
+        int bonus = petBonus + shipBonus;
+        totalFishPrice = sum + bonus;
+        if (bonus != 0)
+        {
+            SetText(totalGoldText, sum.ToString("#,##0", Numbers) + BonusOpen + bonus.ToString(Numbers) + BonusClose);
+            SetText(totalGold2Text, (sum * 2).ToString("#,##0", Numbers) + BonusOpen + (bonus * 2).ToString(Numbers) + BonusClose);
+            return;
+        }
+
+        SetText(totalGoldText, totalFishPrice.ToString("#,##0", Numbers));
+        SetText(totalGold2Text, (totalFishPrice * 2).ToString("#,##0", Numbers));
+    }
+
+    private static int Bonus(float factor, int sum) => factor > 1 ? (int)((factor - 1f) * sum) : 0;
+
+    /// <summary>Recounts the farm and writes the occupancy line, in red when the farm is full.</summary>
+    public void ResetTotalFishFarmNum()
+    {
+        CalculateFishFarmNum();
+        DataManager data = Data;
+        bool full = data.currentTotalFishFarmNum >= data.maxTotalFishFarmNum;
+        (string head, string tail) = FarmLine(full);
+        SetText(totalFishFarmNumText, head + data.currentTotalFishFarmNum.ToString(Numbers) + "/" + data.maxTotalFishFarmNum.ToString(Numbers) + tail);
+    }
+
+    public void CalculateFishFarmNum()
+    {
+        DataManager data = Data;
+        int total = 0;
+        for (int i = 0; i < data.FishFarmNum.Length; i++)
+        {
+            data.FishFarmNum[i] = Math.Max(0, data.FishFarmNum[i]);
+            total += data.FishFarmNum[i];
+        }
+
+        data.currentTotalFishFarmNum = total;
+    }
+
+    private (string Head, string Tail) FarmLine(bool full)
+    {
+        (string title, string note) = Host.Device.Language.TwoLetterCode switch
+        {
+            "ko" => ("양식장 물고기", "물고기는 양식장에서 골드를 생산합니다"),
+            "fr" => ("Pêcher sur la ferme piscicole", "Les poissons gagnent de l'or dans la ferme piscicole"),
+            "es" => ("Peces de la piscifactoría", "Los peces ganan monedas en la piscifactoría"),
+            _ => ("Fish on the fish farm", "Fishes earn gold in the fish farm"),
+        };
+        string size = " <size=25>" + note + "</size>";
+        return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
+    }
+
+    /// <summary>A tap on a sale entry: one fish of that number goes into the farm, if there is room.</summary>
+    public void SellFishButtonClick(int num)
+    {
+        DataManager data = Data;
+        if (!data.resultTutorialEnd)
+        {
+            Find("TutorialManager")?.SendMessage("SelectSellFishTutorial");
+            SoundManager.instance?.ClickSound();
+            MoveToFarm(22);
+            return;
+        }
+
+        if (data.currentTotalFishFarmNum >= data.maxTotalFishFarmNum)
+        {
+            resultFishfarmBGAnim?.SetTrigger("RedAlert");
+            SoundManager.instance?.ErrorSound();
+            return;
+        }
+
+        SoundManager.instance?.ClickSound();
+        MoveToFarm(num);
+    }
+
+    private void MoveToFarm(int num)
+    {
+        // The entry counts what is left to sell; an empty one has nothing to give.
+        if (catchFishNum[num] <= 0)
+        {
+            return;
+        }
+
+        if (catchFishNum[num] <= 1)
+        {
+            resultSellFish[num]?.SetActive(false);
+        }
+
+        catchFishNum[num] -= 1;
+        Data.FishFarmNum[num] += 1;
+        ResetTotalFishFarmNum();
+        SetCount(num);
+        AddFarmIcon(num);
+        CalculateResultGold();
+    }
+
+    /// <summary>A farm icon was tapped: that fish comes back into the catch for sale.</summary>
+    public void FarmFishButtonClick(int num)
+    {
+        SoundManager.instance?.ClickSound();
+        catchFishNum[num] += 1;
+        int[] farm = Data.FishFarmNum;
+        farm[num] = Math.Max(0, farm[num] - 1);
+        ResetTotalFishFarmNum();
+        if (resultSellFish[num] is SceneObject entry && !entry.ActiveSelf)
+        {
+            entry.SetActive(true);
+        }
+
+        SetCount(num);
+        CalculateResultGold();
+    }
+
+    private void AddFarmIcon(int num)
+    {
+        if (resultFarmFish[num] is not SceneObject template)
+        {
+            return;
+        }
+
+        SceneObject icon = Instantiate(template, resultFarmFishSet);
+        icon.SetActive(true);
+        icon.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The plain sale.</summary>
+    public void SellFish()
+    {
+        SoundManager.instance?.GetGoldSound();
+        Data.currentGold += totalFishPrice;
+        resultPanel?.SetActive(false);
+        GetHarpoonAndReGame();
+    }
+
+    /// <summary>The boxes won in the run come first; then the voyage starts over.</summary>
+    public void GetHarpoonAndReGame()
+    {
+        bool opening = false;
+        OpenWonHarpoonBox(ref opening);
+        if (!opening)
+        {
+            FinishResult();
+        }
+    }
+
+    /// <summary>Opens the next harpoon box won in the run, if any (filled in with the harpoon boxes).</summary>
+    partial void OpenWonHarpoonBox(ref bool opening);
+
+    private void FinishResult()
+    {
+        DataManager data = Data;
+        if (data.competeFishNum >= 0 && data.FishFarmNum[data.competeFishNum] <= 0)
+        {
+            data.competeFishNum = -1;
+        }
+
+        Host.Time.TimeScale = 1;
+        SaveLocally();
+        if (data.playNum > 3)
+        {
+            SaveToCloud();
+        }
+
+        if ((data.playNum >= 4 && data.playNum <= 15 && data.playNum % 2 == 0) || data.playNum >= 16)
+        {
+            ShowInterstitial();
+        }
+
+        Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+    }
+
+    /// <summary>Saves the player state on the device (filled in with local saving).</summary>
+    partial void SaveLocally();
+
+    /// <summary>Saves the player state to the cloud (filled in with the cloud save).</summary>
+    partial void SaveToCloud();
+
+    /// <summary>The full-screen advert between runs (filled in with the adverts).</summary>
+    partial void ShowInterstitial();
+
+    /// <summary>The review prompt's yes: the store page opens and the prompt goes.</summary>
+    public void YesReviewGame()
+    {
+        Host.Device.OpenUrl(reviewAddress);
+        reviewPanel?.SetActive(false);
+    }
+
+    /// <summary>Thanks for the review: five gems.</summary>
+    public void SuccessReviewGame()
+    {
+        SoundManager.instance?.GetGoldSound();
+        Data.currentDiamond += 5;
+        ResetGoldAndGem();
+        reviewPanel?.SetActive(false);
+        successReviewPanel?.SetActive(true);
+    }
+
+    private void SetCount(int num)
+    {
+        if (num < resultSellFishCountText.Length)
+        {
+            SetText(resultSellFishCountText[num], "x" + catchFishNum[num].ToString(Numbers));
+        }
+    }
+
+    private static void SetNumber(Text? text, int value) => SetText(text, value.ToString(Numbers));
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+}

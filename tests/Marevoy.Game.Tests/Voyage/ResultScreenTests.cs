@@ -1,0 +1,146 @@
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.Tests.Voyage;
+
+public sealed class ResultScreenTests : IDisposable
+{
+    private const int Fish = 3;
+
+    private readonly HeadlessHost game = new(frameTime: 1f / 60f);
+
+    public ResultScreenTests()
+    {
+        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        game.Frame();
+    }
+
+    private GameManager Manager => game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
+
+    private static DataManager Data => DataManager.Instance!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(8, "1,000<color=#00ff00ff>(+500)</color>", "2,000<color=#00ff00ff>(+1000)</color>", 1500)]
+    [InlineData(0, "1,000", "2,000", 1000)]
+    public void The_catch_is_priced_with_the_ship_bonus_and_selling_adds_it(int ship, string plain, string doubled, int gold)
+    {
+        GameManager m = Manager;
+        m.FishbookManager!.fishPrice[Fish] = 100;
+        Data.resultTutorialEnd = true;
+        Data.equippedShipNum = ship;
+        m.GameStart();
+        m.catchFishNum[Fish] = 10;
+        int goldBefore = Data.currentGold;
+
+        EndAndOpenSalePanel(m);
+
+        Assert.Equal(plain, m.totalGoldText!.Value);
+        Assert.Equal(doubled, m.totalGold2Text!.Value);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.True(m.resultSellFish[Fish]!.ActiveSelf);
+        Assert.Equal("x10", m.resultSellFishCountText[Fish]!.Value);
+
+        PressNamed("SellFishButton");
+        game.Frame();
+        game.Frame();
+
+        Assert.Equal(goldBefore + gold, Data.currentGold);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.NotSame(m, Manager);
+        Assert.False(GameManager.gameEnd);
+    }
+
+    [Fact]
+    public void A_full_farm_refuses_a_transfer_until_a_fish_is_taken_back()
+    {
+        GameManager m = Manager;
+        m.FishbookManager!.fishPrice[Fish] = 100;
+        Data.resultTutorialEnd = true;
+        Data.maxTotalFishFarmNum = 2;
+        Data.FishFarmNum[Fish] = 1;
+        m.GameStart();
+        m.catchFishNum[Fish] = 1;
+        EndAndOpenSalePanel(m);
+        Assert.Equal(1, FarmIcons(m));
+
+        m.resultSellFish[Fish]!.GetComponent<Button>()!.Press();
+        Assert.Equal(0, m.catchFishNum[Fish]);
+        Assert.False(m.resultSellFish[Fish]!.ActiveSelf);
+        Assert.Equal("0", m.totalGoldText!.Value);
+        Assert.Contains("<color=#ff0000ff>(2/2)</color>", m.totalFishFarmNumText!.Value);
+
+        m.catchFishNum[4] = 1;
+        m.SellFishButtonClick(4);
+        Assert.Equal(1, m.catchFishNum[4]);
+        Assert.Equal(0, Data.FishFarmNum[4]);
+        Assert.Equal(2, FarmIcons(m));
+
+        m.resultFarmFishSet!.GetChild(0).SceneObject.GetComponent<Button>()!.Press();
+        game.Frame();
+        Assert.Equal(1, m.catchFishNum[Fish]);
+        Assert.Equal(1, Data.FishFarmNum[Fish]);
+        Assert.True(m.resultSellFish[Fish]!.ActiveSelf);
+        Assert.Equal("x1", m.resultSellFishCountText[Fish]!.Value);
+        Assert.StartsWith("Fish on the fish farm (1/2) ", m.totalFishFarmNumText.Value);
+        Assert.Equal(1, FarmIcons(m));
+    }
+
+    [Fact]
+    public void The_review_prompt_shows_once_and_agreeing_opens_the_store_and_pays_five_gems()
+    {
+        Data.playNum = 6;
+        Reload();
+        Assert.True(Manager.reviewPanel!.ActiveSelf);
+        int gems = Data.currentDiamond;
+
+        PressNamed("YesReviewButton");
+
+        Assert.Equal(["https://marevoy.example/review"], game.Urls.Opened);
+        Assert.Equal(gems + 5, Data.currentDiamond);
+        Assert.False(Manager.reviewPanel!.ActiveSelf);
+        Assert.True(Manager.successReviewPanel!.ActiveSelf);
+
+        Reload();
+        Assert.False(Manager.reviewPanel!.ActiveSelf);
+    }
+
+    private void EndAndOpenSalePanel(GameManager m)
+    {
+        m.GameEnd();
+        game.RunUntil(() => m.result_scorePanel!.ActiveSelf, maxFrames: 600);
+        Assert.False(m.loadingPanel!.ActiveSelf);
+        PressNamed("FishSellShopButton");
+        game.Frame();
+        Assert.True(m.resultPanel!.ActiveSelf);
+    }
+
+    private void Reload()
+    {
+        game.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        game.Frame();
+        game.Frame();
+    }
+
+    private void PressNamed(string name) => game.Host.Objects.Find(name)!.GetComponent<Button>()!.Press();
+
+    private static int FarmIcons(GameManager m)
+    {
+        int count = 0;
+        for (int i = 0; i < m.resultFarmFishSet!.ChildCount; i++)
+        {
+            SceneObject icon = m.resultFarmFishSet.GetChild(i).SceneObject;
+            if (!icon.IsDestroyed)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}
