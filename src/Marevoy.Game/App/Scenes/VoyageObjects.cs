@@ -34,9 +34,6 @@ internal sealed class VoyageObjects
     public Text FishCount = null!;
     public Text BoxCount = null!;
     public SceneObject Loading = null!;
-    public SceneObject NewRecord = null!;
-    public Text ResultDistance = null!;
-    public Text ResultScore = null!;
     public SceneObject?[] Ships = [];
     public SceneObject?[] Harpoons = [];
     public Transform ShipSpawn = null!;

@@ -19,24 +19,23 @@ public static partial class VoyageScene
     {
         Transform root = host.Objects.Find("Canvas")!.Transform;
         GameManager m = scene.Manager;
-        BuildScorePanel(host, root, scene);
+        BuildScorePanel(host, root, m);
         BuildSalePanel(host, root, m);
         BuildReviewPanels(host, root, m);
         m.reviewAddress = game.Tables.Services.reviewAddress;
     }
 
-    private static void BuildScorePanel(GameHost host, Transform root, VoyageObjects scene)
+    private static void BuildScorePanel(GameHost host, Transform root, GameManager m)
     {
         RectTransform cover = Shade(host, "ResultScorePanel", root);
         Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, Vector2.Zero, new Vector2(860, 760));
         Transform t = card.Transform;
         UiKit.Label(host, "Title", t, "Voyage over", 72, new Vector2(0, 290), new Vector2(780, 100));
-        scene.ResultDistance = UiKit.Label(host, "ResultDistanceText", t, "0m", 64, new Vector2(0, 175), new Vector2(780, 90));
-        scene.ResultScore = UiKit.Label(host, "ScoreResultText", t, "0", 56, new Vector2(0, 85), new Vector2(780, 80));
+        m.resultDistanceText = UiKit.Label(host, "ResultDistanceText", t, "0m", 64, new Vector2(0, 175), new Vector2(780, 90));
+        m.scoreResultText = UiKit.Label(host, "ScoreResultText", t, "0", 56, new Vector2(0, 85), new Vector2(780, 80));
         Text record = UiKit.Label(host, "NewRecordImage", t, "New record!", 44, new Vector2(0, 15), new Vector2(780, 60), TextAnchor.MiddleCenter, Color.Hex("#e0572c"));
         record.SceneObject.SetActive(false);
-        scene.NewRecord = record.SceneObject;
-        GameManager m = scene.Manager;
+        m.newRecordImage = record.SceneObject;
         m.result_fishNumText = Counter(host, t, "ResultFishNum", "icon/fish", UiKit.Centre, new Vector2(-170, -90), 300);
         m.result_boxNumText = Counter(host, t, "ResultBoxNum", "icon/box-wood", UiKit.Centre, new Vector2(170, -90), 300);
         Button open = UiKit.IconButton(host, "FishSellShopButton", t, "green", "icon/gold", "Sell the catch", UiKit.Centre, new Vector2(0, -255), new Vector2(560, 130));
@@ -52,7 +51,7 @@ public static partial class VoyageScene
         Transform t = card.Transform;
         UiKit.Label(host, "Title", t, "Your catch", 64, new Vector2(0, 420), new Vector2(1000, 90));
         UiKit.Label(host, "Hint", t, "Tap a fish to keep it on the farm", 32, new Vector2(0, 360), new Vector2(1200, 50), TextAnchor.MiddleCenter, Color.Hex("#5a6b86"));
-        Button book = UiKit.IconButton(host, "FishBookButton", t, "blue", "icon/fish", "Book", UiKit.TopLeft, new Vector2(110, -110), new Vector2(150, 150));
+        Button book = UiKit.IconButton(host, "FishBookButton", t, "blue", "icon/fish", "Book", UiKit.TopRight, new Vector2(-100, -85), new Vector2(130, 130));
         book.SceneObject.SetActive(false);
         m.result_fishbookButton = book.SceneObject;
 

@@ -33,9 +33,6 @@ public static partial class VoyageScene
         m.ingame_fishNumText = s.FishCount;
         m.boxText = s.BoxCount;
         m.loadingPanel = s.Loading;
-        m.newRecordImage = s.NewRecord;
-        m.resultDistanceText = s.ResultDistance;
-        m.scoreResultText = s.ResultScore;
         m.shipTemplates = s.Ships;
         m.harpoon = s.Harpoons;
         m.shipSpawnPoint = s.ShipSpawn;

@@ -20,9 +20,9 @@ public static partial class VoyageScene
         scene.Hazards = BuildHazards(host, game.Tables);
         BuildManagers(host, game, scene);
         BuildUi(host, scene);
-        BuildResult(host, game, scene);
         Wire(scene);
         BuildCatch(host, scene);
+        BuildResult(host, game, scene);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
