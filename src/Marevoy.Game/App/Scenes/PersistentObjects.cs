@@ -14,6 +14,7 @@ internal static class PersistentObjects
     public static void Build(GameHost host, MarevoyGame game)
     {
         BuildPlayerState(host, game.Tables.NewPlayer);
+        host.CreateObject("SaveAndLoadManager").AddComponent<SaveAndLoad>();
         BuildSound(host, game);
     }
 
