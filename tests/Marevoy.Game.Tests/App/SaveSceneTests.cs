@@ -1,0 +1,33 @@
+using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.Tests.App;
+
+public sealed class SaveSceneTests : IDisposable
+{
+    private readonly HeadlessHost game = new(frameTime: 1f / 60f);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_voyage_carries_the_save_manager_and_a_finished_run_pays_the_farm_and_moves_the_checkpoint()
+    {
+        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        game.Frame();
+        SaveAndLoad save = SaveAndLoad.Instance!;
+        Assert.Same(save.SceneObject, game.Host.Objects.Find("SaveAndLoadManager"));
+        DataManager data = DataManager.Instance!;
+        data.FishFarmNum[4] = 6;
+        data.currentBottleVal = 0;
+        save.fishes[4] = new FarmFishTemplate { goldValue = 5 };
+        game.ClockFollowsFrames = false;
+        game.Clock.Advance(TimeSpan.FromSeconds(100));
+
+        game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!.GameEnd();
+
+        Assert.Equal(100, data.currentBottleVal);
+        Assert.Equal(game.Clock.Now.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture), game.Host.Device.Settings.GetString(SaveAndLoad.CheckpointKey));
+    }
+}
