@@ -125,7 +125,7 @@ public static partial class VoyageScene
         book.lockFishImage[n] = SpriteCatalog.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
         book.lockImage[n] = UiKit.Icon(host, $"Lock{n}", card.Transform, "icon/lock", new Vector2((BookCard.X / 2) - 40, 106), 52).SceneObject;
 
-        UiKit.Label(host, $"FishName{n}", card.Transform, row.name, 28, new Vector2(0, -24), new Vector2(BookCard.X - 20, 40), TextAnchor.MiddleCenter, UiKit.Cream);
+        UiKit.Label(host, $"FishName{n}", card.Transform, row.name, row.name.Length > 15 ? 22 : 28, new Vector2(0, -24), new Vector2(BookCard.X - 20, 40), TextAnchor.MiddleCenter, UiKit.Cream);
         book.fishSellPriceText[n] = BookValueRow(host, card.Transform, $"Sell{n}", "Sell", -74);
         if (row.IsFarmFish)
         {
