@@ -19,10 +19,12 @@ public static partial class VoyageScene
     {
         FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
         book.LoadPrices(game.Tables.FishBook);
-        Canvas canvas = host.CreateScreenCanvas("FishBookCanvas", sortOrder: 10);
-        canvas.SceneObject.Layer = GameLayers.UI;
 
-        RectTransform cover = UiKit.FullScreen(host, "FishBook", canvas.Transform);
+        // On the screen canvas, after the menu and run controls, so the book covers them; windows built later
+        // (shop, results) still cover the book's button.
+        Transform canvas = host.Objects.Find("Canvas")!.Transform;
+
+        RectTransform cover = UiKit.FullScreen(host, "FishBook", canvas);
         cover.SceneObject.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.72f);
         Image panel = UiKit.Panel(host, "BookPanel", cover.Transform, UiKit.Centre, Vector2.Zero, BookSize);
         UiKit.Icon(host, "TitleIcon", panel.Transform, "icon/book", new Vector2(-190, (BookSize.Y / 2) - 62), 72);
@@ -45,7 +47,7 @@ public static partial class VoyageScene
         cover.SceneObject.SetActive(false);
 
         // Built after the book so it stays above the shade and closes the book as it opened it.
-        Button open = UiKit.IconButton(host, "FishBookButton", canvas.Transform, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-30, -290), new Vector2(120, 120));
+        Button open = UiKit.IconButton(host, "FishBookButton", canvas, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-30, -290), new Vector2(120, 120));
         open.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
         open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
     }
