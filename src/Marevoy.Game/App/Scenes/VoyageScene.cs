@@ -22,6 +22,7 @@ public static partial class VoyageScene
         BuildUi(host, scene);
         Wire(scene);
         BuildCatch(host, scene);
+        BuildFishBook(host, game);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
