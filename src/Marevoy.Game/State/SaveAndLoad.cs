@@ -2,6 +2,7 @@ using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
+using Marevoy.Game.Farm;
 
 namespace Marevoy.Game.State;
 
@@ -27,8 +28,8 @@ public sealed partial class SaveAndLoad : Behaviour
     public TimeSpan difference;
     public long totalSpendTime;
 
-    /// <summary>The farm fish template of each fish kind; empty until the farm's fish exist, so nothing is earned offline yet.</summary>
-    public FarmFishTemplate?[] fishes = new FarmFishTemplate?[100];
+    /// <summary>What a farm fish of each kind yields, by fish kind; kinds that never swim in the farm stay empty.</summary>
+    public FarmFishStats?[] fishes = new FarmFishStats?[100];
 
     public bool isFirst = true;
 
@@ -138,6 +139,18 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         Mend();
+    }
+
+    /// <summary>Takes the farm yields of the fish book's farm kinds.</summary>
+    public void SetFarmFish(FishBookTable book)
+    {
+        foreach (FishBookTable.BookRow row in book.entries)
+        {
+            if (row.IsFarmFish && row.itemNum >= 0 && row.itemNum < fishes.Length)
+            {
+                fishes[row.itemNum] = new FarmFishStats { goldValue = row.goldValue, gemValue = row.gemValue, moveSpeed = row.farmSpeed };
+            }
+        }
     }
 
     public void SaveTimeData() => Settings.SetString(CheckpointKey, BinaryDateTime.ToText(Host.Clock.Now));

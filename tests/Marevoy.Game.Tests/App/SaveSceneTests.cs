@@ -1,5 +1,6 @@
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -14,14 +15,17 @@ public sealed class SaveSceneTests : IDisposable
     [Fact]
     public void The_voyage_carries_the_save_manager_and_a_finished_run_pays_the_farm_and_moves_the_checkpoint()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame started = MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
         game.Frame();
         SaveAndLoad save = SaveAndLoad.Instance!;
         Assert.Same(save.SceneObject, game.Host.Objects.Find("SaveAndLoadManager"));
+        FishBookTable.BookRow farmKind = started.Tables.FishBook.entries.First(r => r.IsFarmFish);
+        Assert.Equal(farmKind.goldValue, save.fishes[farmKind.itemNum]!.goldValue);
+        Assert.All(started.Tables.FishBook.entries.Where(r => !r.IsFarmFish && r.itemNum < 100), r => Assert.Null(save.fishes[r.itemNum]));
         DataManager data = DataManager.Instance!;
         data.FishFarmNum[4] = 6;
         data.currentBottleVal = 0;
-        save.fishes[4] = new FarmFishTemplate { goldValue = 5 };
+        save.fishes[4] = new FarmFishStats { goldValue = 5 };
         game.ClockFollowsFrames = false;
         game.Clock.Advance(TimeSpan.FromSeconds(100));
 

@@ -1,4 +1,5 @@
 using Marevoy.Engine.Clock;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.State;
@@ -108,7 +109,7 @@ public sealed class OfflineEarningsTests : IDisposable
             d.maxBottleVal = maxBottle;
             d.currentBottleVal = bottle;
         });
-        app.Save.fishes[2] = new FarmFishTemplate { goldValue = 10 };
+        app.Save.fishes[2] = new FarmFishStats { goldValue = 10 };
         return app;
     }
 }
