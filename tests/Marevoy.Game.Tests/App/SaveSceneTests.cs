@@ -34,4 +34,20 @@ public sealed class SaveSceneTests : IDisposable
         Assert.Equal(100, data.currentBottleVal);
         Assert.Equal(game.Clock.Now.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture), game.Host.Device.Settings.GetString(SaveAndLoad.CheckpointKey));
     }
+
+    [Fact]
+    public void Loading_the_voyage_again_keeps_the_one_save_manager_without_loading_twice()
+    {
+        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        game.Frame();
+        SaveAndLoad save = SaveAndLoad.Instance!;
+        DataManager.Instance!.currentGold = 4321;
+
+        game.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        game.RunFrames(3);
+
+        Assert.Same(save, SaveAndLoad.Instance);
+        Assert.Single(game.Host.Objects.FindAllOfType<SaveAndLoad>());
+        Assert.Equal(4321, DataManager.Instance!.currentGold);
+    }
 }
