@@ -3,7 +3,8 @@ using Marevoy.Game.App;
 using Marevoy.Game.State;
 
 // Saves the player state over and over into the folder given, until killed. Every save writes one
-// consistent state: the gold and every farm count carry the same number.
+// consistent state: the gold and every farm count carry the same number, one more than the last save,
+// counting on from what the folder held at start. After its first save it prints the number saved.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Marevoy.SaveProbe <data folder>");
@@ -20,13 +21,14 @@ headless.Host.Scenes.Register(0, "Probe", h =>
 headless.Host.Start(0);
 DataManager data = DataManager.Instance!;
 SaveAndLoad save = SaveAndLoad.Instance!;
-for (int i = 1; ; i++)
+int first = data.currentGold + 1;
+for (int i = first; ; i++)
 {
     data.currentGold = i;
     Array.Fill(data.FishFarmNum, i);
     save.Save();
-    if (i == 1)
+    if (i == first)
     {
-        Console.WriteLine("saving");
+        Console.WriteLine("saving " + i);
     }
 }

@@ -10,24 +10,30 @@ public sealed class SaveCrashTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_process_killed_while_saving_leaves_a_whole_player_file()
+    public void A_process_killed_while_saving_leaves_a_whole_player_file_never_older_than_its_last_save()
     {
         var random = new System.Random(7);
-        for (int round = 0; round < 5; round++)
+        int previous = 0;
+        for (int round = 0; round < 50; round++)
         {
+            int firstSaved;
             using (Process probe = StartProbe())
             {
-                Assert.Equal("saving", probe.StandardOutput.ReadLine());
-                Thread.Sleep(random.Next(5, 120));
+                string? line = probe.StandardOutput.ReadLine();
+                Assert.StartsWith("saving ", line);
+                firstSaved = int.Parse(line!["saving ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                Thread.Sleep(random.Next(0, 60));
                 probe.Kill();
                 Assert.True(probe.WaitForExit(10_000));
             }
 
             using var app = new SaveFixture(folder);
             DataManager d = app.Data;
-            Assert.True(d.currentGold > 0);
+            Assert.True(d.currentGold >= firstSaved, $"round {round}: loaded {d.currentGold}, but {firstSaved} had been saved");
+            Assert.True(d.currentGold > previous, $"round {round}: loaded {d.currentGold}, not newer than {previous}");
             Assert.All(d.FishFarmNum, n => Assert.Equal(d.currentGold, n));
             Assert.DoesNotContain(app.Headless.LogLines, l => l.StartsWith("error:", StringComparison.Ordinal));
+            previous = d.currentGold;
         }
     }
 
