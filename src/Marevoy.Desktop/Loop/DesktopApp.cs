@@ -95,7 +95,11 @@ public sealed class DesktopApp : IDisposable
     /// The app is closing: the game hears it (components save in OnApplicationQuit) and stored settings
     /// are written. Anything else that must happen on quitting belongs here.
     /// </summary>
-    public static void QuitGame(GameHost host) => host.Shutdown();
+    public static void QuitGame(GameHost host)
+    {
+        Marevoy.Game.State.SaveAndLoad.Instance?.QuitSave();
+        host.Shutdown();
+    }
 
     private int Loop()
     {

@@ -17,6 +17,8 @@ public sealed class ContentSet
 
     public required SpawnTable Spawn { get; init; }
 
+    public required FishBookTable FishBook { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
@@ -26,5 +28,6 @@ public sealed class ContentSet
         Harpoons = Content.Load<HarpoonTable>("harpoons.json"),
         Items = Content.Load<ItemTable>("items.json"),
         Spawn = Content.Load<SpawnTable>("spawn.json"),
+        FishBook = Content.Load<FishBookTable>("fishbook.json"),
     };
 }

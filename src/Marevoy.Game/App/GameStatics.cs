@@ -19,6 +19,8 @@ public sealed class GameStatics
 
     public SoundManager? SoundManager { get; set; }
 
+    public SaveAndLoad? SaveAndLoad { get; set; }
+
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 

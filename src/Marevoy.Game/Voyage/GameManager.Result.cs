@@ -259,7 +259,7 @@ public sealed partial class GameManager
         }
 
         Host.Time.TimeScale = 1;
-        SaveLocally();
+        SaveAndLoad.Instance?.Save();
         if (data.playNum > 3)
         {
             SaveToCloud();
@@ -272,9 +272,6 @@ public sealed partial class GameManager
 
         Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
     }
-
-    /// <summary>Saves the player state on the device (filled in with local saving).</summary>
-    partial void SaveLocally();
 
     /// <summary>Saves the player state to the cloud (filled in with the cloud save).</summary>
     partial void SaveToCloud();

@@ -14,6 +14,7 @@ internal static class PersistentObjects
     public static void Build(GameHost host, MarevoyGame game)
     {
         BuildPlayerState(host, game.Tables.NewPlayer);
+        BuildSaving(host, game.Tables.FishBook);
         BuildSound(host, game);
     }
 
@@ -39,6 +40,15 @@ internal static class PersistentObjects
         data.maxBottleVal = start.maxBottleVal;
         data.tapDamage = start.tapDamage;
         data.strength = start.strength;
+    }
+
+    /// <summary>Built inactive, so the farm yields are in place before its first activation pays the time away.</summary>
+    private static void BuildSaving(GameHost host, FishBookTable book)
+    {
+        SceneObject so = host.CreateObject("SaveAndLoadManager");
+        so.SetActive(false);
+        so.AddComponent<SaveAndLoad>().SetFarmFish(book);
+        so.SetActive(true);
     }
 
     private static void BuildSound(GameHost host, MarevoyGame game)

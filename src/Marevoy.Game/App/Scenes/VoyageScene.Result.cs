@@ -4,6 +4,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -52,6 +53,11 @@ public static partial class VoyageScene
         UiKit.Label(host, "Title", t, "Your catch", 64, new Vector2(0, 420), new Vector2(1000, 90));
         UiKit.Label(host, "Hint", t, "Tap a fish to keep it on the farm", 32, new Vector2(0, 360), new Vector2(1200, 50), TextAnchor.MiddleCenter, Color.Hex("#5a6b86"));
         Button book = UiKit.IconButton(host, "FishBookButton", t, "blue", "icon/fish", "Book", UiKit.TopRight, new Vector2(-100, -85), new Vector2(130, 130));
+        if (host.Objects.Find("FishBookManager")?.GetComponent<FishBookManager>() is FishBookManager fishBook)
+        {
+            book.OnClick.AddPersistentListener(fishBook, nameof(FishBookManager.OpenFishBook));
+        }
+
         book.SceneObject.SetActive(false);
         m.result_fishbookButton = book.SceneObject;
 

@@ -23,6 +23,7 @@ public static partial class VoyageScene
         Wire(scene);
         BuildCatch(host, scene);
         BuildResult(host, game, scene);
+        BuildFishBook(host, game);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)

@@ -1,0 +1,258 @@
+using Marevoy.Engine.Clock;
+using Marevoy.Engine.Device;
+using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
+using Marevoy.Game.Farm;
+
+namespace Marevoy.Game.State;
+
+/// <summary>
+/// Keeps the player state on the device, twice over: the save string in the stored settings and the
+/// binary player file (with a backup of the previous one); and pays the farm's offline production into
+/// the bottle. One instance lives across scene loads, like the player state.
+/// </summary>
+public sealed partial class SaveAndLoad : Behaviour
+{
+    public const string PlayerFileName = "/playerInfo.dat";
+    public const string BackupFileName = "/playerInfoTemp.dat";
+    public const string SaveStringKey = "SaveString";
+    public const string CheckpointKey = "sysString";
+    public const int FarmScene = 1;
+
+    /// <summary>Pauses this soon after start are the app still settling in; saving then would only churn.</summary>
+    public const float PauseSaveAfterSeconds = 10f;
+
+    public float sumOfEarnPerSecond;
+    public long sumOfEarn;
+    public DateTime currentDate;
+    public TimeSpan difference;
+    public long totalSpendTime;
+
+    /// <summary>What a farm fish of each kind yields, by fish kind; kinds that never swim in the farm stay empty.</summary>
+    public FarmFishStats?[] fishes = new FarmFishStats?[100];
+
+    public bool isFirst = true;
+
+    [NonSerialized]
+    private bool duplicate;
+
+    [NonSerialized]
+    private bool started;
+
+    public static SaveAndLoad? Instance => GameStatics.Current.SaveAndLoad;
+
+    private StoredSettings Settings => Host.Device.Settings;
+
+    private AppDataFolder Files => Host.Device.DataFolder;
+
+    private DiagnosticLog Log => Host.Log;
+
+    protected override void Awake()
+    {
+        GameStatics statics = GameStatics.Current;
+        if (statics.SaveAndLoad is null || statics.SaveAndLoad.IsDestroyed)
+        {
+            statics.SaveAndLoad = this;
+            DontDestroyOnLoad(SceneObject);
+            return;
+        }
+
+        duplicate = true;
+        Destroy(SceneObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (duplicate || started)
+        {
+            return;
+        }
+
+        started = true;
+        Load();
+        if (Settings.HasKey(CheckpointKey))
+        {
+            AddFishFarmGold();
+        }
+
+        SaveTimeData();
+    }
+
+    public void Save()
+    {
+        DataManager? data = DataManager.Instance;
+        if (data is null)
+        {
+            return;
+        }
+
+        Settings.SetString(SaveStringKey, GetSaveString());
+        try
+        {
+            byte[] bytes = PlayerFile.ToBytes(PlayerFile.From(data));
+            SaveTimeData();
+            if (Files.Exists(PlayerFileName))
+            {
+                Files.WriteAllBytes(BackupFileName, Files.ReadAllBytes(PlayerFileName));
+            }
+
+            Files.WriteAllBytes(PlayerFileName, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error("save failed: " + e.Message);
+        }
+    }
+
+    public void Load()
+    {
+        if (!TryLoadFile(PlayerFileName))
+        {
+            TempLoad();
+        }
+
+        Mend();
+    }
+
+    public void TempLoad()
+    {
+        if (!TryLoadFile(BackupFileName))
+        {
+            LoadFromString(Settings.GetString(SaveStringKey, string.Empty));
+        }
+    }
+
+    public string GetSaveString() => DataManager.Instance is { } data ? SaveString.Write(data) : string.Empty;
+
+    public void LoadFromString(string savedData)
+    {
+        DataManager? data = DataManager.Instance;
+        if (data is null)
+        {
+            return;
+        }
+
+        string? error = SaveString.Read(data, savedData ?? string.Empty);
+        if (error is not null)
+        {
+            Log.Error(error);
+        }
+
+        Mend();
+    }
+
+    /// <summary>Takes the farm yields of the fish book's farm kinds.</summary>
+    public void SetFarmFish(FishBookTable book)
+    {
+        foreach (FishBookTable.BookRow row in book.entries)
+        {
+            if (row.IsFarmFish && row.itemNum >= 0 && row.itemNum < fishes.Length)
+            {
+                fishes[row.itemNum] = new FarmFishStats { goldValue = row.goldValue, gemValue = row.gemValue, moveSpeed = row.farmSpeed };
+            }
+        }
+    }
+
+    public void SaveTimeData() => Settings.SetString(CheckpointKey, BinaryDateTime.ToText(Host.Clock.Now));
+
+    /// <summary>The closing of the window: on the voyage the time away is paid first, then everything is saved.</summary>
+    public void QuitSave()
+    {
+        if (Host.Scenes.ActiveIndex == FarmScene)
+        {
+            Find("FeverButton")?.SendMessage("SaveTimeDataForFever");
+        }
+        else if (Host.Scenes.ActiveIndex == MarevoyGame.VoyageScene)
+        {
+            AddFishFarmGold();
+        }
+
+        Save();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            OnPaused();
+        }
+        else
+        {
+            OnResumed();
+        }
+    }
+
+    private void OnPaused()
+    {
+        if (Host.Time.TimeSinceStart <= PauseSaveAfterSeconds)
+        {
+            return;
+        }
+
+        Save();
+        Find("MovieImage")?.SendMessage("SaveTimeData");
+        Find("FeverButton")?.SendMessage("SaveTimeDataForFever");
+    }
+
+    private void OnResumed()
+    {
+        if (isFirst)
+        {
+            isFirst = false;
+            return;
+        }
+
+        Find("MovieImage")?.SendMessage("ResumeGame");
+        AddFishFarmGold();
+        SaveTimeData();
+        if (Host.Scenes.ActiveIndex == FarmScene)
+        {
+            SceneObject? crane = Find("Crane");
+            crane?.SendMessage("AddPlatGold");
+            crane?.SendMessage("ResetBottleGold");
+            Find("FeverButton")?.SendMessage("CheckFeverTimer");
+        }
+
+        isFirst = false;
+    }
+
+    private bool TryLoadFile(string name)
+    {
+        DataManager? data = DataManager.Instance;
+        if (data is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            if (!Files.Exists(name))
+            {
+                return false;
+            }
+
+            using FileStream stream = Files.OpenRead(name);
+            if (!PlayerFile.TryRead(stream, out PlayerData record, out string error))
+            {
+                Log.Error($"{name}: {error}");
+                return false;
+            }
+
+            PlayerFile.CopyInto(record, data);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"{name}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void Mend()
+    {
+        if (DataManager.Instance is { } data)
+        {
+            SaveMends.Apply(data, Log);
+        }
+    }
+}

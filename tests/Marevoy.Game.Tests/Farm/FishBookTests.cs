@@ -1,0 +1,191 @@
+using System.Numerics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App;
+using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Farm;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.Tests.Farm;
+
+public sealed class FishBookTests : IDisposable
+{
+    private readonly HeadlessHost game = new(frameTime: 1f / 60f);
+
+    public FishBookTests()
+    {
+        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        game.Frame();
+    }
+
+    private FishBookManager Book => game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+
+    private GameManager Manager => game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_item_number_has_a_price_and_only_fish_sell_for_real_money()
+    {
+        ContentSet tables = ContentSet.Load();
+        Assert.Equal(DataManager.ItemCount, Book.fishPrice.Length);
+        foreach (ItemTable.ItemRow item in tables.Items.items)
+        {
+            FishBookTable.BookRow? row = tables.FishBook.Find(item.itemNum);
+            Assert.True(row is not null, $"item {item.itemNum} has no book row");
+            Assert.Equal(row.price, Book.fishPrice[item.itemNum]);
+            bool fish = item.kind is "bad" or "basic" or "gold" or "big" or "attack";
+            Assert.Equal(fish, row.IsFarmFish);
+            Assert.Equal(fish, row.price > 0 && row.goldValue > 0);
+            Assert.False(string.IsNullOrWhiteSpace(row.name));
+        }
+
+        Assert.Equal(0, Book.fishPrice[100]);
+        Assert.Equal(0, Book.fishPrice[103]);
+        Assert.Equal(0, Book.fishPrice[104]);
+        Assert.Equal(0, Book.fishPrice[119]);
+        Assert.Equal(Book.fishPrice[20].ToString(System.Globalization.CultureInfo.InvariantCulture), Book.fishSellPriceText[20]!.Value);
+        Assert.Equal(tables.FishBook.Find(84)!.goldValue.ToString(System.Globalization.CultureInfo.InvariantCulture), Book.fishProducePriceText[84]!.Value);
+    }
+
+    [Fact]
+    public void Tabs_hold_the_fish_of_their_level_and_nothing_else()
+    {
+        int[][] expected =
+        [
+            [0, 1, 2, 3, 4, 5, 6],
+            [20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34],
+            [50, 51, 52, 53, 54, 55, 56, 57, 58],
+            [70, 71, 72, 73, 74, 75, 76],
+            [80, 81, 82, 83, 84],
+        ];
+        for (int tab = 0; tab < FishBookManager.TabCount; tab++)
+        {
+            Transform content = Book.fishList[tab]!.Transform.GetChild(0);
+            var numbers = new List<int>();
+            for (int i = 0; i < content.ChildCount; i++)
+            {
+                numbers.Add(int.Parse(content.GetChild(i).SceneObject.Name["BookEntry".Length..], System.Globalization.CultureInfo.InvariantCulture));
+            }
+
+            Assert.Equal(expected[tab], numbers);
+        }
+    }
+
+    [Fact]
+    public void Caught_kinds_show_their_picture_and_a_fresh_catch_shows_at_the_next_opening()
+    {
+        DataManager data = DataManager.Instance!;
+        data.unlockBook[20] = true;
+        Book.OpenFishBook();
+
+        Assert.True(Book.fishBook!.ActiveSelf);
+        AssertEntry(20, caught: true);
+        AssertEntry(21, caught: false);
+        AssertEntry(84, caught: false);
+
+        Book.OnlyCloseFishBook();
+        data.unlockBook[21] = true;
+        Book.OpenFishBook();
+        AssertEntry(21, caught: true);
+    }
+
+    [Fact]
+    public void Choosing_a_tab_shows_its_list_and_gilds_only_its_stars()
+    {
+        Book.OpenFishBook();
+        Book.SelectFishLevelTap(3);
+
+        for (int tab = 0; tab < FishBookManager.TabCount; tab++)
+        {
+            Assert.Equal(tab == 3, Book.fishList[tab]!.ActiveSelf);
+            Assert.Same(Book.topButtonBGSprite[tab == 3 ? 1 : 0], Book.topButtonBGImage[tab]!.Sprite);
+        }
+
+        for (int s = 0; s < FishBookManager.StarCount; s++)
+        {
+            Assert.Equal(s is >= 6 and <= 9 ? FishBookManager.StarGold : Color.White, Book.topButtonStarImage[s]!.Color);
+        }
+
+        Book.SelectFishLevelTap(7);
+        Assert.True(Book.fishList[3]!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_during_a_run_stops_the_game_and_either_way_of_closing_resumes_it(bool byCloseButton)
+    {
+        Manager.GameStart();
+        game.RunSeconds(0.5);
+        game.Host.Time.TimeScale = 2f;
+
+        TapOn("FishBookButton");
+        Assert.True(Book.bookOpen);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        float distance = Manager.moveDistance;
+        game.RunSeconds(1);
+        Assert.Equal(distance, Manager.moveDistance);
+
+        TapOn(byCloseButton ? "CloseButton" : "FishBookButton");
+        Assert.False(Book.bookOpen);
+        Assert.False(Book.fishBook!.ActiveSelf);
+        Assert.Equal(2f, game.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void On_the_menu_the_book_leaves_the_time_scale_alone_and_a_booster_keeps_it_shut()
+    {
+        TapOn("FishBookButton");
+        Assert.True(Book.bookOpen);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Book.OnlyCloseFishBook();
+        Book.OnlyCloseFishBook();
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+
+        GameManager.booster = true;
+        Book.OpenFishBook();
+        Assert.False(Book.bookOpen);
+        Assert.False(Book.fishBook!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Missing_entries_are_skipped_everywhere()
+    {
+        FishBookManager book = Book;
+        Sprite before = book.fishImage[21]!.Sprite!;
+        DataManager.Instance!.unlockBook[21] = true;
+        book.lockImage[21] = null;
+        book.fishSellPriceText[22] = null;
+        book.fishfarm_fish[23] = null;
+        book.fishProducePriceText[23]!.Value = "x";
+        book.fishList[2] = null;
+        book.topButtonStarImage[3] = null;
+
+        book.SetFishPriceText();
+        book.OpenFishBook();
+        book.SelectFishLevelTap(2);
+
+        Assert.Same(before, book.fishImage[21]!.Sprite);
+        Assert.Equal("x", book.fishProducePriceText[23]!.Value);
+        Assert.True(book.bookOpen);
+    }
+
+    private void AssertEntry(int number, bool caught)
+    {
+        Assert.Equal(!caught, Book.lockImage[number]!.ActiveSelf);
+        Assert.Same(caught ? SpriteCatalog.Fish(number) : SpriteCatalog.LockedFish(number), Book.fishImage[number]!.Sprite);
+    }
+
+    private void TapOn(string name)
+    {
+        RectTransform rt = game.Host.Objects.Find(name)!.GetComponent<RectTransform>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        Vector2 reference = new((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        game.Tap(game.Host.Rendering.ReferenceToScreen(reference));
+    }
+}

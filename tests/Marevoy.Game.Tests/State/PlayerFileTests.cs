@@ -1,0 +1,125 @@
+using System.Formats.Nrbf;
+using Marevoy.Game.State;
+
+namespace Marevoy.Game.Tests.State;
+
+public sealed class PlayerFileTests : IDisposable
+{
+    private static readonly string[] MemberOrder =
+    [
+        "maxFuel", "currentFuel", "currentGold", "currentDiamond", "purchasedShip", "getHarpoon", "purchasedShipNewImage",
+        "getHarpoonNewImage", "equippedShipNum", "equippedHarpoonNum", "FishFarmNum", "maxTotalFishFarmNum",
+        "currentTotalFishFarmNum", "pooTime", "maxBottleVal", "currentBottleVal", "bottleUpgradeLevel", "fishFarmUpgradeLevel",
+        "attackDamageLevel", "tapDamage", "competeFishNum", "musicOFF", "SFXOFF", "unlockBook", "firstTutorialEnd",
+        "resultTutorialEnd", "fishFarmTutorial", "shopTutorial", "attackFishTutorialEnd", "achievementSuccess", "reviewPanel",
+        "gorvoPanel", "bestScore", "bestDistance", "playNum", "movieRestTime", "feverRestTime",
+    ];
+
+    private readonly string folder = SaveFixture.NewFolder();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_player_file_is_one_standard_PlayerData_record_and_a_restart_reads_it_back()
+    {
+        string expected;
+        using (var app = new SaveFixture(folder))
+        {
+            Fill(app.Data, 1);
+            app.Save.Save();
+            expected = app.Save.GetSaveString();
+
+            using FileStream file = File.OpenRead(app.PathOf(SaveAndLoad.PlayerFileName));
+            var record = (ClassRecord)NrbfDecoder.Decode(file);
+            Assert.Equal("PlayerData", record.TypeName.FullName);
+            Assert.Equal(MemberOrder, record.MemberNames);
+            Assert.Equal(2500, record.GetInt32("currentGold"));
+            Assert.Equal(2.5f, record.GetSingle("tapDamage"));
+            Assert.Equal(7, Assert.IsAssignableFrom<SZArrayRecord<int>>(record.GetSerializationRecord("FishFarmNum")).GetArray()[119]);
+        }
+
+        using var again = new SaveFixture(folder);
+        Assert.Equal(expected, again.Save.GetSaveString());
+        Assert.DoesNotContain(again.Headless.LogLines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Arrays_of_other_lengths_load_their_common_prefix()
+    {
+        var record = new PlayerData { purchasedShip = [true, true, true], FishFarmNum = Enumerable.Repeat(7, 200).ToArray(), pooTime = 30 };
+        record.competeFishNum = -1;
+        File.WriteAllBytes(Path.Combine(folder, "playerInfo.dat"), PlayerFile.ToBytes(record));
+
+        using var app = new SaveFixture(folder, startValues: d => d.purchasedShip[5] = true);
+
+        Assert.Equal([true, true, true, false, false, true], app.Data.purchasedShip[..6]);
+        Assert.All(app.Data.FishFarmNum, n => Assert.Equal(7, n));
+    }
+
+    [Fact]
+    public void A_damaged_main_file_falls_back_to_the_backup_and_both_damaged_to_the_save_string()
+    {
+        using (var app = new SaveFixture(folder))
+        {
+            app.Data.currentGold = 111;
+            app.Save.Save();
+            app.Data.currentGold = 222;
+            app.Save.Save();
+            app.Data.currentGold = 333;
+            app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, app.Save.GetSaveString());
+            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+        }
+
+        using (var app = new SaveFixture(folder))
+        {
+            Assert.Equal(111, app.Data.currentGold);
+            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat", StringComparison.Ordinal));
+            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+            Truncate(app.PathOf(SaveAndLoad.BackupFileName));
+        }
+
+        using var last = new SaveFixture(folder);
+        Assert.Equal(333, last.Data.currentGold);
+    }
+
+    [Fact]
+    public void Out_of_range_numbers_from_a_hostile_file_are_mended_with_one_line_each()
+    {
+        var record = new PlayerData { equippedShipNum = 99, equippedHarpoonNum = -3, competeFishNum = 500, pooTime = 0, bottleUpgradeLevel = -1 };
+        record.FishFarmNum[3] = -4;
+        File.WriteAllBytes(Path.Combine(folder, "playerInfo.dat"), PlayerFile.ToBytes(record));
+
+        using var app = new SaveFixture(folder);
+
+        DataManager d = app.Data;
+        Assert.Equal((0, 0, -1, 0, 0, 30f), (d.equippedShipNum, d.equippedHarpoonNum, d.competeFishNum, d.bottleUpgradeLevel, d.FishFarmNum[3], d.pooTime));
+        Assert.Equal(6, app.Headless.LogLines.Count(l => l.StartsWith("error: saved ", StringComparison.Ordinal)));
+    }
+
+    private static void Truncate(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+    }
+
+    private static void Fill(DataManager d, int seed)
+    {
+        d.maxFuel = 100 + seed;
+        d.currentGold = 2500;
+        d.purchasedShip[3] = true;
+        d.getHarpoon[21] = true;
+        d.getHarpoonNewImage[4] = true;
+        d.equippedShipNum = 3;
+        d.equippedHarpoonNum = 21;
+        Array.Fill(d.FishFarmNum, 7);
+        d.pooTime = 30;
+        d.tapDamage = 2.5f;
+        d.competeFishNum = 42;
+        d.SFXOFF = true;
+        d.unlockBook[119] = true;
+        d.achievementSuccess[4] = true;
+        d.gorvoPanel = true;
+        d.bestDistance = 1234.5f;
+        d.feverRestTime = -5;
+    }
+}
