@@ -52,7 +52,7 @@ public static partial class VoyageScene
         Transform t = card.Transform;
         UiKit.Label(host, "Title", t, "Your catch", 64, new Vector2(0, 420), new Vector2(1000, 90));
         UiKit.Label(host, "Hint", t, "Tap a fish to keep it on the farm", 32, new Vector2(0, 360), new Vector2(1200, 50), TextAnchor.MiddleCenter, Color.Hex("#5a6b86"));
-        Button book = UiKit.IconButton(host, "FishBookButton", t, "blue", "icon/fish", "Book", UiKit.TopRight, new Vector2(-100, -85), new Vector2(130, 130));
+        Button book = UiKit.IconButton(host, "ResultFishBookButton", t, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-90, -75), new Vector2(110, 110));
         if (host.Objects.Find("FishBookManager")?.GetComponent<FishBookManager>() is FishBookManager fishBook)
         {
             book.OnClick.AddPersistentListener(fishBook, nameof(FishBookManager.OpenFishBook));
