@@ -236,6 +236,15 @@ public sealed partial class GameManager
         GetHarpoonAndReGame();
     }
 
+    /// <summary>The advert sale, once the rewarded advert has paid out: twice the price.</summary>
+    public void SuccessSellFishByAd()
+    {
+        SoundManager.instance?.GetGoldSound();
+        Data.currentGold += 2 * totalFishPrice;
+        resultPanel?.SetActive(false);
+        GetHarpoonAndReGame();
+    }
+
     /// <summary>The boxes won in the run come first; then the voyage starts over.</summary>
     public void GetHarpoonAndReGame()
     {
