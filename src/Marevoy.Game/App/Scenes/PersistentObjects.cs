@@ -40,6 +40,9 @@ internal static class PersistentObjects
         data.maxBottleVal = start.maxBottleVal;
         data.tapDamage = start.tapDamage;
         data.strength = start.strength;
+
+        // The voyage sets it again at every start; a new player's farm must not divide by zero before that.
+        data.pooTime = SaveMends.DefaultPooTime;
     }
 
     /// <summary>Built inactive, so the farm yields are in place before its first activation pays the time away.</summary>
