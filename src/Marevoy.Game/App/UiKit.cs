@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
@@ -74,6 +75,22 @@ public static class UiKit
         label.Color = colour ?? Ink;
         label.Wrap = false;
         return label;
+    }
+
+    /// <summary>
+    /// An animator that rests in one clip and plays another once whenever the trigger of the same name as
+    /// that clip fires, then rests again (banners, pop-ups, alerts).
+    /// </summary>
+    public static Animator TriggeredClip(SceneObject so, AnimationClip rest, AnimationClip shot)
+    {
+        var controller = new AnimatorController { DefaultState = rest.Name };
+        controller.AddState(rest.Name, rest);
+        controller.AddState(shot.Name, shot);
+        controller.AddAnyStateTransition(shot.Name).WhenTrigger(shot.Name);
+        controller.AddTransition(shot.Name, rest.Name).AfterClip();
+        Animator animator = so.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
     }
 
     /// <summary>A nine-sliced kit button in one of its colours ("blue", "green", "orange", "red", "grey").</summary>

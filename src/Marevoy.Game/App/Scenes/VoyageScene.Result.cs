@@ -105,13 +105,7 @@ public static partial class VoyageScene
 
         var idle = new AnimationClip("idle", 0.1f, loop: true).Tint(new Keyframe<Color>(0, Color.White));
         var alert = new AnimationClip("RedAlert", 0.6f).Tint(new Keyframe<Color>(0, Color.Hex("#ff6060")), new Keyframe<Color>(0.6f, Color.White));
-        var controller = new AnimatorController { DefaultState = "idle" };
-        controller.AddState("idle", idle);
-        controller.AddState("RedAlert", alert);
-        controller.AddAnyStateTransition("RedAlert").WhenTrigger("RedAlert");
-        controller.AddTransition("RedAlert", "idle").AfterClip();
-        Animator animator = farm.SceneObject.AddComponent<Animator>();
-        animator.Controller = controller;
+        Animator animator = UiKit.TriggeredClip(farm.SceneObject, idle, alert);
         animator.UseUnscaledTime = true;
         m.resultFishfarmBGAnim = animator;
 

@@ -123,15 +123,8 @@ public static partial class VoyageScene
             .Scale(new Keyframe<float>(0, 0.2f), new Keyframe<float>(0.25f, 1.15f, Ease.OutBack), new Keyframe<float>(0.4f, 1f))
             .Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1.7f, 1), new Keyframe<float>(2.2f, 0));
         var hidden = new AnimationClip("hidden", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
-        var controller = new AnimatorController { DefaultState = "hidden" };
-        controller.AddState("hidden", hidden);
-        controller.AddState("show", show);
-        controller.AddAnyStateTransition("show").WhenTrigger("show");
-        controller.AddTransition("show", "hidden").AfterClip();
-        Animator animator = banner.SceneObject.AddComponent<Animator>();
-        animator.Controller = controller;
         scene.BannerText = banner;
-        scene.Banner = animator;
+        scene.Banner = UiKit.TriggeredClip(banner.SceneObject, hidden, show);
     }
 
     /// <summary>The "+5" that rises over the ship when a catch brings fuel home.</summary>
