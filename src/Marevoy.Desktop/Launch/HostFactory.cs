@@ -34,6 +34,12 @@ public static class HostFactory
             data.equippedShipNum = ship;
         }
 
+        if (options.Show is string show && !options.Gallery)
+        {
+            StagedScreen screen = show switch { "score" => StagedScreen.Score, "sale" => StagedScreen.Sale, _ => StagedScreen.Book };
+            ScreenStage.Attach(host, screen, show.StartsWith("book:", StringComparison.Ordinal) ? show[5] - '0' : 0);
+        }
+
         if (options.Autoplay)
         {
             AutoplayBot.Attach(host, options.AutoplayRuns, line => Console.WriteLine(line));

@@ -1,0 +1,124 @@
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.Farm;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.App;
+
+/// <summary>The screens <see cref="ScreenStage"/> can open.</summary>
+public enum StagedScreen
+{
+    Score,
+    Sale,
+    Book,
+}
+
+/// <summary>
+/// Opens one screen of the voyage without playing to it, for looking at it: the score or the sale panel of a run
+/// that ends at once with a varied sample catch (and a few fish already on the farm), or the fish book on a tab
+/// with most kinds caught. It stages the screen the way a player reaches it, through the game's own buttons.
+/// </summary>
+public sealed class ScreenStage : Behaviour
+{
+    /// <summary>The sample catch by item number: every tab of fish, an attack fish and a harpoon box.</summary>
+    public static readonly (int Item, int Count)[] SampleCatch =
+    [
+        (0, 5), (3, 2), (20, 7), (23, 3), (27, 2), (29, 1), (51, 2), (56, 1), (72, 1), (80, 2), (100, 1),
+    ];
+
+    /// <summary>Fish already living on the farm when the sample run ends.</summary>
+    public static readonly (int Item, int Count)[] SampleFarm = [(1, 2), (22, 1), (30, 1), (55, 1), (83, 1)];
+
+    public StagedScreen screen;
+    public int tab;
+
+    private int step;
+
+    public static ScreenStage Attach(GameHost host, StagedScreen screen, int tab = 0)
+    {
+        SceneObject so = host.CreateObject("ScreenStage");
+        ScreenStage stage = so.AddComponent<ScreenStage>();
+        stage.screen = screen;
+        stage.tab = tab;
+        return stage;
+    }
+
+    protected override void Update()
+    {
+        if (Find("GameManager")?.GetComponent<GameManager>() is not GameManager manager || DataManager.Instance is not DataManager data)
+        {
+            return;
+        }
+
+        switch (step)
+        {
+            case 0 when screen == StagedScreen.Book:
+                OpenBook(data);
+                break;
+            case 0:
+                Press("StartButton", manager.GameStart);
+                break;
+            case 1 when GameManager.gameStart:
+                EndWithSample(manager, data);
+                break;
+            case 2 when screen == StagedScreen.Sale && manager.result_scorePanel is { ActiveSelf: true }:
+                Press("FishSellShopButton", manager.FishSellShopOpen);
+                break;
+            default:
+                return;
+        }
+
+        step++;
+    }
+
+    private void OpenBook(DataManager data)
+    {
+        // Most kinds caught, a few of each tab still locked.
+        for (int i = 0; i < data.unlockBook.Length; i++)
+        {
+            data.unlockBook[i] = i % 4 != 3;
+        }
+
+        Press("FishBookButton", () => { });
+        Find("FishBookManager")?.GetComponent<FishBookManager>()?.SelectFishLevelTap(tab);
+        step = 99;
+    }
+
+    private static void EndWithSample(GameManager manager, DataManager data)
+    {
+        foreach ((int item, int count) in SampleCatch)
+        {
+            manager.catchFishNum[item] += count;
+            if (item >= 100)
+            {
+                manager.catchBoxNum += count;
+            }
+            else
+            {
+                manager.totalCatchFishNum += count;
+            }
+        }
+
+        foreach ((int item, int count) in SampleFarm)
+        {
+            data.FishFarmNum[item] += count;
+        }
+
+        manager.moveDistance = 412;
+        manager.scoreValue = 2870;
+        manager.GameEnd();
+    }
+
+    private void Press(string buttonName, Action fallback)
+    {
+        if (Find(buttonName)?.GetComponent<Button>() is Button button)
+        {
+            button.Press();
+        }
+        else
+        {
+            fallback();
+        }
+    }
+}
