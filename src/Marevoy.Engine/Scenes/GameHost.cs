@@ -233,6 +233,13 @@ public sealed class GameHost
         if (parent is null)
         {
             Objects.AddRoot(so);
+
+            // A scene that builds its own templates rebuilds them on every load: the last load's set goes with
+            // its scene. Templates made outside a scene build (by the game itself) live as long as the host.
+            if (Scenes.IsBuilding)
+            {
+                Objects.Active.OwnedTemplates.Add(so);
+            }
         }
 
         return so;

@@ -21,6 +21,9 @@ public sealed class Scene
 
     public IReadOnlyList<Transform> RootTransforms => Roots;
 
+    /// <summary>Root templates made while this scene was being built; they are dropped when it is unloaded.</summary>
+    internal List<SceneObject> OwnedTemplates { get; } = new();
+
     public bool IsTemplateScene => Index == TemplateIndex;
 
     public override string ToString() => $"{Index}:{Name}";

@@ -25,6 +25,9 @@ public sealed class SceneManager
 
     public int SceneCount => registry.Count;
 
+    /// <summary>A scene's build is running (its objects and templates are being made).</summary>
+    public bool IsBuilding { get; private set; }
+
     public void Register(int index, string name, Action<GameHost> build) => registry[index] = (name, build);
 
     /// <summary>Asks for the scene to be loaded at the end of the current frame.</summary>
@@ -60,15 +63,23 @@ public sealed class SceneManager
             host.DestroyImmediate(root.SceneObject);
         }
 
+        foreach (SceneObject template in old.OwnedTemplates)
+        {
+            host.DestroyImmediate(template);
+        }
+
+        old.OwnedTemplates.Clear();
         host.Objects.Active = new Scene(index, name);
         ActiveIndex = index;
         host.Lifecycle.Deferring = true;
+        IsBuilding = true;
         try
         {
             build(host);
         }
         finally
         {
+            IsBuilding = false;
             host.Lifecycle.Deferring = false;
         }
 

@@ -116,6 +116,32 @@ public sealed class InstantiateTests : IDisposable
         Assert.Same(child.Transform, parent.Transform.Find("C"));
     }
 
+    [Fact]
+    public void Templates_a_scene_builds_go_with_it_and_templates_made_outside_a_build_stay()
+    {
+        SceneObject lasting = Host.CreateTemplate("Lasting");
+        var built = new List<SceneObject>();
+        Host.Scenes.Register(1, "Sea", h =>
+        {
+            SceneObject fish = h.CreateTemplate("Fish");
+            h.CreateTemplate("Fin", fish.Transform);
+            built.Add(fish);
+        });
+
+        for (int load = 0; load < 3; load++)
+        {
+            Host.Scenes.LoadScene(1);
+            game.RunFrames(1);
+        }
+
+        Assert.Equal(2, Host.Objects.Templates.RootTransforms.Count);
+        Assert.Contains(lasting.Transform, Host.Objects.Templates.RootTransforms);
+        Assert.Contains(built[^1].Transform, Host.Objects.Templates.RootTransforms);
+        Assert.All(built.Take(2), old => Assert.True(old.IsDestroyed));
+        Assert.False(lasting.IsDestroyed);
+        Assert.NotNull(Host.Instantiate(built[^1]));
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 
     internal sealed class Holder : Behaviour
