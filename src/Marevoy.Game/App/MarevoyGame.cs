@@ -26,6 +26,7 @@ public sealed class MarevoyGame
         Host = host;
         Options = options;
         Tables = ContentSet.Load();
+        FarmFish = Scenes.FarmFishTemplates.Build(host, Tables.FishBook);
         Sounds = options.WithSound
             ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, options.WithMusic)
             : null;
@@ -36,6 +37,9 @@ public sealed class MarevoyGame
     public GameOptions Options { get; }
 
     public ContentSet Tables { get; }
+
+    /// <summary>The farm fish template of each kind, by fish kind (empty where a kind never lives on the farm).</summary>
+    public Farm.FishFarm_Fish?[] FarmFish { get; }
 
     /// <summary>The synthesised clips (null when the game runs without sound).</summary>
     public SoundBank? Sounds { get; }

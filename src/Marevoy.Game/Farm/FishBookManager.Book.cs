@@ -30,7 +30,7 @@ public sealed partial class FishBookManager
     public Sprite?[] lockFishImage = new Sprite?[DataManager.ItemCount];
     public Text?[] fishSellPriceText = new Text?[DataManager.ItemCount];
     public Text?[] fishProducePriceText = new Text?[DataManager.ItemCount];
-    public FarmFishStats?[] fishfarm_fish = new FarmFishStats?[DataManager.ItemCount];
+    public FishFarm_Fish?[] fishfarm_fish = new FishFarm_Fish?[DataManager.ItemCount];
 
     /// <summary>The fish numbers of each tab, one star to five stars.</summary>
     public static readonly int[][] TabFish =

@@ -29,7 +29,7 @@ public sealed partial class SaveAndLoad : Behaviour
     public long totalSpendTime;
 
     /// <summary>What a farm fish of each kind yields, by fish kind; kinds that never swim in the farm stay empty.</summary>
-    public FarmFishStats?[] fishes = new FarmFishStats?[100];
+    public FishFarm_Fish?[] fishes = new FishFarm_Fish?[100];
 
     public bool isFirst = true;
 
@@ -141,15 +141,12 @@ public sealed partial class SaveAndLoad : Behaviour
         Mend();
     }
 
-    /// <summary>Takes the farm yields of the fish book's farm kinds.</summary>
-    public void SetFarmFish(FishBookTable book)
+    /// <summary>Takes the farm fish templates of the kinds it counts for the offline earnings.</summary>
+    public void SetFarmFish(FishFarm_Fish?[] templates)
     {
-        foreach (FishBookTable.BookRow row in book.entries)
+        for (int i = 0; i < fishes.Length && i < templates.Length; i++)
         {
-            if (row.IsFarmFish && row.itemNum >= 0 && row.itemNum < fishes.Length)
-            {
-                fishes[row.itemNum] = new FarmFishStats { goldValue = row.goldValue, gemValue = row.gemValue, moveSpeed = row.farmSpeed };
-            }
+            fishes[i] = templates[i];
         }
     }
 

@@ -1,3 +1,4 @@
+using Marevoy.Game.Tests.State;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
@@ -20,12 +21,15 @@ public sealed class SaveSceneTests : IDisposable
         SaveAndLoad save = SaveAndLoad.Instance!;
         Assert.Same(save.SceneObject, game.Host.Objects.Find("SaveAndLoadManager"));
         FishBookTable.BookRow farmKind = started.Tables.FishBook.entries.First(r => r.IsFarmFish);
-        Assert.Equal(farmKind.goldValue, save.fishes[farmKind.itemNum]!.goldValue);
+        FishFarm_Fish template = save.fishes[farmKind.itemNum]!;
+        Assert.Same(started.FarmFish[farmKind.itemNum], template);
+        Assert.True(template.SceneObject.IsTemplate);
+        Assert.Equal((farmKind.itemNum, farmKind.goldValue, FishFarm_Fish.FarmFishTag), (template.fishNum, template.goldValue, template.SceneObject.Tag));
         Assert.All(started.Tables.FishBook.entries.Where(r => !r.IsFarmFish && r.itemNum < 100), r => Assert.Null(save.fishes[r.itemNum]));
         DataManager data = DataManager.Instance!;
         data.FishFarmNum[4] = 6;
         data.currentBottleVal = 0;
-        save.fishes[4] = new FarmFishStats { goldValue = 5 };
+        save.fishes[4] = SaveFixture.FarmFish(game.Host, 5);
         game.ClockFollowsFrames = false;
         game.Clock.Advance(TimeSpan.FromSeconds(100));
 

@@ -109,7 +109,7 @@ public sealed class OfflineEarningsTests : IDisposable
             d.maxBottleVal = maxBottle;
             d.currentBottleVal = bottle;
         });
-        app.Save.fishes[2] = new FarmFishStats { goldValue = 10 };
+        app.Save.fishes[2] = SaveFixture.FarmFish(app.Host, 10);
         return app;
     }
 }

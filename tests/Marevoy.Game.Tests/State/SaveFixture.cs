@@ -1,6 +1,7 @@
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.State;
@@ -31,6 +32,14 @@ internal sealed class SaveFixture : IDisposable
     public DataManager Data => DataManager.Instance!;
 
     public SaveAndLoad Save => SaveAndLoad.Instance!;
+
+    /// <summary>A farm fish template worth the given gold a coin, as the game makes them.</summary>
+    public static FishFarm_Fish FarmFish(GameHost host, int goldValue)
+    {
+        FishFarm_Fish fish = host.CreateTemplate("FarmFish").AddComponent<FishFarm_Fish>();
+        fish.goldValue = goldValue;
+        return fish;
+    }
 
     public string PathOf(string name) => Host.Device.DataFolder.PathOf(name);
 

@@ -1,5 +1,6 @@
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 
@@ -14,7 +15,7 @@ internal static class PersistentObjects
     public static void Build(GameHost host, MarevoyGame game)
     {
         BuildPlayerState(host, game.Tables.NewPlayer);
-        BuildSaving(host, game.Tables.FishBook);
+        BuildSaving(host, game.FarmFish);
         BuildSound(host, game);
     }
 
@@ -46,11 +47,11 @@ internal static class PersistentObjects
     }
 
     /// <summary>Built inactive, so the farm yields are in place before its first activation pays the time away.</summary>
-    private static void BuildSaving(GameHost host, FishBookTable book)
+    private static void BuildSaving(GameHost host, FishFarm_Fish?[] farmFish)
     {
         SceneObject so = host.CreateObject("SaveAndLoadManager");
         so.SetActive(false);
-        so.AddComponent<SaveAndLoad>().SetFarmFish(book);
+        so.AddComponent<SaveAndLoad>().SetFarmFish(farmFish);
         so.SetActive(true);
     }
 

@@ -19,6 +19,7 @@ public static partial class VoyageScene
     {
         FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
         book.LoadPrices(game.Tables.FishBook);
+        Array.Copy(game.FarmFish, book.fishfarm_fish, Math.Min(game.FarmFish.Length, book.fishfarm_fish.Length));
 
         // On the screen canvas, after the menu and run controls, so the book covers them; windows built later
         // (shop, results) still cover the book's button.
@@ -132,7 +133,6 @@ public static partial class VoyageScene
         if (row.IsFarmFish)
         {
             book.fishProducePriceText[n] = BookValueRow(host, card.Transform, $"Farm{n}", "Farm", -118);
-            book.fishfarm_fish[n] = new FarmFishStats { goldValue = row.goldValue, gemValue = row.gemValue, moveSpeed = row.farmSpeed };
         }
     }
 
