@@ -25,6 +25,7 @@ public enum TextAnchor
 public sealed class Text : Graphic
 {
     [NonSerialized] private TextLayout? layout;
+    [NonSerialized] private FitCache fit;
 
     public Text() => RaycastTarget = false;
 
@@ -37,6 +38,17 @@ public sealed class Text : Graphic
     public bool Wrap { get; set; } = true;
 
     public bool RichText { get; set; } = true;
+
+    /// <summary>
+    /// Shrinks the font, down to <see cref="MinFontSize"/>, until the text fits its rectangle: each line within the
+    /// width (or, when wrapping, all wrapped lines within the height). For labels whose translations differ in length.
+    /// </summary>
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 14;
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller when best fit had to shrink it.</summary>
+    public float DrawnFontSize => BestFit ? FittedSize(RectTransform?.Size ?? Vector2.Zero) : FontSize;
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1f;
@@ -61,8 +73,37 @@ public sealed class Text : Graphic
     private TextLayout Layout(float width)
     {
         layout ??= new TextLayout();
-        layout.Update(Value ?? string.Empty, FontSize, width, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
+        float size = BestFit ? FittedSize(new Vector2(width, RectTransform?.Size.Y ?? float.PositiveInfinity)) : FontSize;
+        layout.Update(Value ?? string.Empty, size, width, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
         return layout;
+    }
+
+    // The fit is searched once per text, base size and box; every later frame reuses it.
+    private float FittedSize(Vector2 box)
+    {
+        string text = Value ?? string.Empty;
+        if (fit.Matches(text, FontSize, MinFontSize, box, Wrap))
+        {
+            return fit.Size;
+        }
+
+        layout ??= new TextLayout();
+        float size = FontSize;
+        float floor = MathF.Min(MinFontSize, FontSize);
+        while (true)
+        {
+            layout.Update(text, size, box.X, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
+            bool fits = Wrap ? layout.Height <= box.Y + 0.5f : layout.Width <= box.X + 0.5f && layout.Height <= box.Y + 0.5f;
+            if (fits || size <= floor)
+            {
+                break;
+            }
+
+            size = MathF.Max(floor, size - MathF.Max(1f, size * 0.05f));
+        }
+
+        fit = new FitCache(text, FontSize, MinFontSize, box, Wrap, size);
+        return size;
     }
 
     internal override void Emit(DrawList list, in UiDrawState state)
@@ -138,5 +179,12 @@ public sealed class Text : Graphic
         c.Color = color;
         c.Clipped = state.Clipped;
         c.Clip = state.Clip;
+    }
+
+    /// <summary>The font size best fit found for one text, base size and box.</summary>
+    private readonly record struct FitCache(string? Text, float BaseSize, float MinSize, Vector2 Box, bool Wrap, float Size)
+    {
+        public bool Matches(string text, float baseSize, float minSize, Vector2 box, bool wrap) =>
+            string.Equals(text, Text, StringComparison.Ordinal) && baseSize == BaseSize && minSize == MinSize && box == Box && wrap == Wrap;
     }
 }

@@ -67,6 +67,32 @@ public sealed class TextLayoutTests
         Assert.Equal("abcd", run.Text);
     }
 
+    // A 200 x 60 box; the stand-in font is half the size wide a character and 1.2 sizes a line.
+    [Theory]
+    [InlineData("Minnow", false, 40, 40)]
+    [InlineData("Longnose Butterflyfish", false, 16.5f, 18.19f)]
+    [InlineData("a name so long that it cannot fit even at the smallest size", false, 14, 14)]
+    [InlineData("Poisson-papillon à longue bouche", true, 16, 25)]
+    public void Best_fit_shrinks_a_label_until_it_fits_its_box_and_draws_at_that_size(string text, bool wrap, float atLeast, float atMost)
+    {
+        using var headless = new HeadlessHost();
+        Canvas canvas = headless.Host.CreateScreenCanvas("Canvas");
+        Text label = headless.Host.CreateText("Label", canvas.Transform, new Vector2(200, 60), text, fontSize: 40);
+        label.Wrap = wrap;
+        label.BestFit = true;
+
+        float size = label.DrawnFontSize;
+        Assert.InRange(size, atLeast, atMost);
+        Assert.All(TextCommands(headless.Host.Rendering.BuildDrawList()), run => Assert.Equal(size, run.FontSize));
+        if (size > label.MinFontSize)
+        {
+            Assert.True(label.PreferredHeight <= 60.5f);
+        }
+
+        label.Value = "Minnow";
+        Assert.Equal(40, label.DrawnFontSize);
+    }
+
     [Fact]
     public void Tag_colours_are_drawn_and_faded_with_the_text()
     {
