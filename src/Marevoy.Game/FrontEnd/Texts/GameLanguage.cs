@@ -1,0 +1,10 @@
+namespace Marevoy.Game.FrontEnd.Texts;
+
+/// <summary>The four languages every text of the game exists in.</summary>
+public enum GameLanguage
+{
+    Korean,
+    French,
+    Spanish,
+    English,
+}

@@ -1,0 +1,36 @@
+namespace Marevoy.Game.FrontEnd.Texts;
+
+/// <summary>
+/// Labels our screens show that no translate component writes: the score panel, the fish book's captions,
+/// the sale panel's advert note, the review prompt's title and answers, and the run's last warning.
+/// </summary>
+public static class ScreenTexts
+{
+    public static readonly Localized VoyageOver = new("항해 종료", "Fin du voyage", "Fin del viaje", "Voyage over");
+
+    public static readonly Localized Distance = new("거리", "Distance", "Distancia", "Distance");
+
+    public static readonly Localized Score = new("점수", "Score", "Puntuación", "Score");
+
+    public static readonly Localized NewRecord = new("신기록!", "Nouveau record !", "¡Nuevo récord!", "New record!");
+
+    public static readonly Localized FishBook = new("물고기 도감", "Livre des poissons", "Libro de peces", "Fish Book");
+
+    /// <summary>Caption of a kind's sale price in the fish book.</summary>
+    public static readonly Localized SellPrice = new("판매가", "Vente", "Venta", "Sell");
+
+    /// <summary>Caption of the gold a farm fish of the kind drops per coin.</summary>
+    public static readonly Localized FarmYield = new("양식장", "Ferme", "Piscifactoría", "Farm");
+
+    public static readonly Localized DoubleAfterAdvert = new("광고 시청 후 x2", "x2 après une publicité", "x2 tras ver un anuncio", "x2 after an advert");
+
+    public static readonly Localized ReviewTitle = new("Marevoy를 즐기고 계신가요?", "Vous aimez Marevoy ?", "¿Te gusta Marevoy?", "Enjoying Marevoy?");
+
+    public static readonly Localized Later = new("나중에", "Plus tard", "Más tarde", "Later");
+
+    public static readonly Localized ThankYou = new("감사합니다!", "Merci !", "¡Gracias!", "Thank you!");
+
+    public static readonly Localized OutOfFuel = new("연료가 떨어졌습니다!", "Plus de carburant !", "¡Sin combustible!", "Out of fuel!");
+
+    public static readonly Localized Locked = new("아직 잡지 못함", "Pas encore pêché", "Aún no capturado", "Not caught yet");
+}
