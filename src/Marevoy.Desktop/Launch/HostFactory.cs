@@ -36,8 +36,14 @@ public static class HostFactory
 
         if (options.Show is string show && !options.Gallery)
         {
-            StagedScreen screen = show switch { "score" => StagedScreen.Score, "sale" => StagedScreen.Sale, _ => StagedScreen.Book };
-            ScreenStage.Attach(host, screen, show.StartsWith("book:", StringComparison.Ordinal) ? show[5] - '0' : 0);
+            (StagedScreen screen, int detail) = show switch
+            {
+                "score" => (StagedScreen.Score, 0),
+                "sale" => (StagedScreen.Sale, 0),
+                _ when show.StartsWith("page:", StringComparison.Ordinal) => (StagedScreen.BookPage, int.Parse(show[5..], System.Globalization.CultureInfo.InvariantCulture)),
+                _ => (StagedScreen.Book, show.StartsWith("book:", StringComparison.Ordinal) ? show[5] - '0' : 0),
+            };
+            ScreenStage.Attach(host, screen, detail);
         }
 
         if (options.Autoplay)

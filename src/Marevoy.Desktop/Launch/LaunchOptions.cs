@@ -39,7 +39,7 @@ public sealed record LaunchOptions
     /// <summary>Sail with this ship whatever the player owns (for trying the ships and the far sea).</summary>
     public int? Ship { get; init; }
 
-    /// <summary>Open this screen of the voyage at once ("score", "sale", "book" or "book:TAB"), for looking at it.</summary>
+    /// <summary>Open this screen of the voyage at once ("score", "sale", "book", "book:TAB" or "page:KIND"), for looking at it.</summary>
     public string? Show { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
@@ -66,7 +66,8 @@ public sealed record LaunchOptions
           --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
           --runs N               how many runs the bot plays (the same as --autoplay N)
           --ship N               sail with ship N (0-15) whatever the player owns
-          --show SCREEN          open a screen at once: score, sale (a sample catch) or book[:TAB] (tab 0-4)
+          --show SCREEN          open a screen at once: score, sale (a sample catch), book[:TAB] (tab 0-4)
+                                 or page:KIND (the book's page of fish kind 0-84)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
@@ -151,7 +152,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, book or book:0 to book:4, not {value}" };
+                return IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, book, book:0 to book:4 or page:KIND, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:
@@ -174,8 +175,12 @@ public sealed record LaunchOptions
         return o;
     }
 
-    private static bool IsScreen(string value) =>
-        value.ToLowerInvariant() is "score" or "sale" or "book" or "book:0" or "book:1" or "book:2" or "book:3" or "book:4";
+    private static bool IsScreen(string value)
+    {
+        string v = value.ToLowerInvariant();
+        return v is "score" or "sale" or "book" or "book:0" or "book:1" or "book:2" or "book:3" or "book:4"
+            || (v.StartsWith("page:", StringComparison.Ordinal) && int.TryParse(v[5..], NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120);
+    }
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -12,6 +12,7 @@ public enum StagedScreen
     Score,
     Sale,
     Book,
+    BookPage,
 }
 
 /// <summary>
@@ -31,6 +32,8 @@ public sealed class ScreenStage : Behaviour
     public static readonly (int Item, int Count)[] SampleFarm = [(1, 2), (22, 1), (30, 1), (55, 1), (83, 1)];
 
     public StagedScreen screen;
+
+    /// <summary>The book's tab, or for a page the fish kind.</summary>
     public int tab;
 
     private int step;
@@ -53,7 +56,7 @@ public sealed class ScreenStage : Behaviour
 
         switch (step)
         {
-            case 0 when screen == StagedScreen.Book:
+            case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
                 OpenBook(data);
                 break;
             case 0:
@@ -81,7 +84,19 @@ public sealed class ScreenStage : Behaviour
         }
 
         Press("FishBookButton", () => { });
-        Find("FishBookManager")?.GetComponent<FishBookManager>()?.SelectFishLevelTap(tab);
+        FishBookManager? book = Find("FishBookManager")?.GetComponent<FishBookManager>();
+        if (screen == StagedScreen.BookPage)
+        {
+            // Here "tab" is the fish kind whose page opens, on its own tab.
+            int kind = tab;
+            book?.SelectFishLevelTap(Math.Max(0, Array.FindIndex(FishBookManager.TabFish, t => Array.IndexOf(t, kind) >= 0)));
+            book?.ShowFishInfo(kind);
+        }
+        else
+        {
+            book?.SelectFishLevelTap(tab);
+        }
+
         step = 99;
     }
 
@@ -107,7 +122,9 @@ public sealed class ScreenStage : Behaviour
 
         manager.moveDistance = 412;
         manager.scoreValue = 2870;
-        manager.GameEnd();
+
+        // The last drop of fuel: the run ends the way every run does, at the next drain.
+        data.currentFuel = 1;
     }
 
     private void Press(string buttonName, Action fallback)

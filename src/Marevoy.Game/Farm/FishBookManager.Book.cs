@@ -32,6 +32,10 @@ public sealed partial class FishBookManager
     public Text?[] fishProducePriceText = new Text?[DataManager.ItemCount];
     public FishFarm_Fish?[] fishfarm_fish = new FishFarm_Fish?[DataManager.ItemCount];
 
+    /// <summary>Each kind's page (stats and pet skill), opened by tapping its card.</summary>
+    public SceneObject?[] fishInfoPage = new SceneObject?[DataManager.ItemCount];
+    public Image?[] infoFishImage = new Image?[DataManager.ItemCount];
+
     /// <summary>The fish numbers of each tab, one star to five stars.</summary>
     public static readonly int[][] TabFish =
     [
@@ -85,6 +89,7 @@ public sealed partial class FishBookManager
         }
 
         SoundManager.instance?.ClickSound();
+        CloseFishInfoPages();
         SetUnlockFishImage();
         SelectFishLevelTap(0);
         bookOpen = !bookOpen;
@@ -116,6 +121,7 @@ public sealed partial class FishBookManager
         }
 
         SoundManager.instance?.ClickSound();
+        CloseFishInfoPages();
         fishBook?.SetActive(false);
         bookOpen = false;
         if (InVoyage)
@@ -148,6 +154,39 @@ public sealed partial class FishBookManager
         for (int s = FirstStar(num); s < FirstStar(num + 1); s++)
         {
             topButtonStarImage[s]?.Color = StarGold;
+        }
+    }
+
+    /// <summary>Opens the page of one kind, with its picture as caught or still locked.</summary>
+    public void ShowFishInfo(int num)
+    {
+        if (num is < 0 or >= DataManager.ItemCount || fishInfoPage[num] is not { } page)
+        {
+            return;
+        }
+
+        SoundManager.instance?.ClickSound();
+        CloseFishInfoPages();
+        bool caught = DataManager.Instance?.unlockBook[num] == true;
+        if (infoFishImage[num] is { } picture)
+        {
+            picture.Sprite = caught ? unlockFishImage[num] : lockFishImage[num];
+        }
+
+        page.SetActive(true);
+    }
+
+    public void CloseFishInfo()
+    {
+        SoundManager.instance?.ClickSound();
+        CloseFishInfoPages();
+    }
+
+    private void CloseFishInfoPages()
+    {
+        for (int i = 0; i < fishInfoPage.Length; i++)
+        {
+            fishInfoPage[i]?.SetActive(false);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed partial class GameManager
     public Text? result_boxNumText;
     public SceneObject? resultPanel;
     public SceneObject? result_fishbookButton;
+
+    /// <summary>The book button of the menu and the run; hidden when the run ends, under the result screens.</summary>
+    public SceneObject? fishBookButton;
     public SceneObject?[] resultSellFish = new SceneObject?[DataManager.ItemCount];
     public Text?[] resultSellFishCountText = new Text?[DataManager.ItemCount];
     public SceneObject?[] resultFarmFish = new SceneObject?[DataManager.ItemCount];

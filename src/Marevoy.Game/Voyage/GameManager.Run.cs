@@ -239,6 +239,7 @@ public sealed partial class GameManager
         }
 
         touchButton?.SetActive(false);
+        fishBookButton?.SetActive(false);
         AddOfflineEarnings();
         gameStart = false;
         Host.Time.TimeScale = 0.01f;

@@ -4,9 +4,15 @@ using Marevoy.Engine.UI;
 
 namespace Marevoy.Game.Voyage;
 
-/// <summary>Lays its child icons out in rows from the top left, so icons added at any time line up.</summary>
+/// <summary>
+/// Lays its child icons out in rows from the top left, so icons added at any time line up. When more icons are
+/// shown than its rectangle holds at their own size, all of them shrink together until they fit.
+/// </summary>
 public sealed class IconGrid : Behaviour
 {
+    /// <summary>The smallest an icon shrinks to, as a share of its own size.</summary>
+    private const float SmallestShare = 0.4f;
+
     public float cell = 72;
     public int columns = 10;
 
@@ -15,18 +21,51 @@ public sealed class IconGrid : Behaviour
         int shown = 0;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
+            if (Transform.GetChild(i).SceneObject.ActiveSelf)
+            {
+                shown++;
+            }
+        }
+
+        (float size, int perRow) = Fit(shown);
+        float scale = size / cell;
+        int placed = 0;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
             Transform child = Transform.GetChild(i);
             if (!child.SceneObject.ActiveSelf || child.SceneObject.GetComponent<RectTransform>() is not RectTransform rt)
             {
                 continue;
             }
 
-            int row = shown / columns;
-            int column = shown % columns;
+            int row = placed / perRow;
+            int column = placed % perRow;
             rt.AnchorMin = new Vector2(0, 1);
             rt.AnchorMax = new Vector2(0, 1);
-            rt.AnchoredPosition = new Vector2((column + 0.5f) * cell, -(row + 0.5f) * cell);
-            shown++;
+            rt.AnchoredPosition = new Vector2((column + 0.5f) * size, -(row + 0.5f) * size);
+            child.LocalScale = new Vector3(scale, scale, 1);
+            placed++;
+        }
+    }
+
+    private (float Size, int PerRow) Fit(int shown)
+    {
+        if (GetComponent<RectTransform>() is not RectTransform own || own.Size.X <= 0 || own.Size.Y <= 0)
+        {
+            return (cell, Math.Max(1, columns));
+        }
+
+        float size = cell;
+        while (true)
+        {
+            int perRow = Math.Max(1, (int)(own.Size.X / size));
+            int rows = (shown + perRow - 1) / perRow;
+            if (rows * size <= own.Size.Y || size <= cell * SmallestShare)
+            {
+                return (size, perRow);
+            }
+
+            size *= 0.92f;
         }
     }
 }

@@ -49,6 +49,14 @@ public class LaunchOptionsTests
         Assert.False(o.Headless || o.Windowed || o.Gallery);
     }
 
+    [Theory]
+    [InlineData("score")]
+    [InlineData("SALE")]
+    [InlineData("book:3")]
+    [InlineData("page:84")]
+    public void A_screen_can_be_opened_at_once_for_looking_at_it(string screen) =>
+        Assert.Equal(screen.ToLowerInvariant(), LaunchOptions.Parse(["--show", screen]).Show);
+
     [Fact]
     public void A_screenshot_without_a_frame_count_takes_the_first_frame() =>
         Assert.Equal(1, LaunchOptions.Parse(["--screenshot", "a.png"]).Frames);
@@ -68,6 +76,9 @@ public class LaunchOptionsTests
     [InlineData("--sky", "-1")]
     [InlineData("--sky", "dusk")]
     [InlineData("--ship", "16")]
+    [InlineData("--show", "shop")]
+    [InlineData("--show", "book:5")]
+    [InlineData("--show", "page:x")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }

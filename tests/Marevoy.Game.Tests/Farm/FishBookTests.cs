@@ -6,6 +6,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -150,6 +151,33 @@ public sealed class FishBookTests : IDisposable
         Book.OpenFishBook();
         Assert.False(Book.bookOpen);
         Assert.False(Book.fishBook!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_a_card_opens_the_kinds_page_with_its_stats_and_pet_skill_and_closing_the_book_closes_it()
+    {
+        DataManager.Instance!.unlockBook[24] = true;
+        TapOn("FishBookButton");
+        TapOn("Tab1");
+        TapOn("BookEntry24");
+
+        BookTranslate texts = game.Host.Objects.Find("BookTranslate")!.GetComponent<BookTranslate>()!;
+        Assert.True(Book.fishInfoPage[24]!.ActiveSelf);
+        Assert.Same(Book.unlockFishImage[24], Book.infoFishImage[24]!.Sprite);
+        Assert.Equal("Blowfish", texts.titleText[24]!.Value);
+        Assert.Matches(@"^Speed : [0-9.]+m/s\nAmount of Healing : \d+\nScore : \d+$", texts.rightStatsInfo[24]!.Value);
+        Assert.Equal("Entry Effect : Summons whales to catch all the fish on screen when in use.\nReuse Time : 300", texts.leftStatsInfo[24]!.Value);
+        Assert.Matches(@"^Speed : [0-9.]+m/s\nAmount of Healing : \d+\nScore : \d+$", texts.rightStatsInfo[82]!.Value);
+
+        Book.ShowFishInfo(25);
+        Assert.False(Book.fishInfoPage[24]!.ActiveSelf);
+        Assert.True(Book.fishInfoPage[25]!.ActiveSelf);
+        Assert.Same(Book.lockFishImage[25], Book.infoFishImage[25]!.Sprite);
+
+        TapOn("FishBookButton");
+        Assert.False(Book.bookOpen);
+        Book.OpenFishBook();
+        Assert.All(Book.fishInfoPage, page => Assert.False(page?.ActiveSelf ?? false));
     }
 
     [Fact]

@@ -4,53 +4,110 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.SeaLife;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
 
-/// <summary>The fish book: its button, shown on the menu and during a run, and the tabbed panel it opens.</summary>
+/// <summary>
+/// The fish book: its button on the menu and during a run, the tabbed panel it opens, and for every kind a card
+/// that opens the kind's page (its speed, healing and score, and what it does as the pet fish).
+/// </summary>
 public static partial class VoyageScene
 {
     private const int BookColumns = 5;
-    private static readonly Vector2 BookSize = new(1400, 900);
+    private static readonly Vector2 BookSize = new(1400, 860);
     private static readonly Vector2 BookCard = new(248, 300);
+    private static readonly Vector2 PageSize = new(1180, 600);
     private const float BookGap = 18;
 
-    private static void BuildFishBook(GameHost host, MarevoyGame game)
+    /// <summary>
+    /// Built after the book so it stays above the book's shade and closes the book as it opened it. The run's end
+    /// hides it: the result screens lie under the book, and the sale panel has a book button of its own.
+    /// </summary>
+    private static void BuildFishBookButton(GameHost host, GameManager manager)
+    {
+        FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+        Transform canvas = host.Objects.Find("Canvas")!.Transform;
+        Button open = UiKit.IconButton(host, "FishBookButton", canvas, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-30, -290), new Vector2(120, 120));
+        open.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
+        open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
+        manager.fishBookButton = open.SceneObject;
+    }
+
+    /// <summary>On the screen canvas after the result screens, so the book opened from the sale panel covers them.</summary>
+    private static void BuildFishBook(GameHost host, MarevoyGame game, VoyageObjects scene)
     {
         FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
         book.LoadPrices(game.Tables.FishBook);
         Array.Copy(game.FarmFish, book.fishfarm_fish, Math.Min(game.FarmFish.Length, book.fishfarm_fish.Length));
+        GameLanguage language = TextLanguage.Of(host);
+        BookTranslate translate = host.CreateObject("BookTranslate").AddComponent<BookTranslate>();
+        FillBookTemplates(translate, scene);
 
-        // On the screen canvas, after the menu and run controls, so the book covers them; windows built later
-        // (shop, results) still cover the book's button.
         Transform canvas = host.Objects.Find("Canvas")!.Transform;
-
         RectTransform cover = UiKit.FullScreen(host, "FishBook", canvas);
         cover.SceneObject.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.72f);
-        Image panel = UiKit.Panel(host, "BookPanel", cover.Transform, UiKit.Centre, Vector2.Zero, BookSize);
-        UiKit.Icon(host, "TitleIcon", panel.Transform, "icon/book", new Vector2(-190, (BookSize.Y / 2) - 62), 72);
-        UiKit.Label(host, "Title", panel.Transform, "Fish Book", 60, new Vector2(40, (BookSize.Y / 2) - 62), new Vector2(420, 80));
-        Button close = UiKit.Button(host, "CloseButton", panel.Transform, "red", UiKit.TopRight, new Vector2(-28, -28), new Vector2(88, 88));
-        close.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
-        ((Image)close.TargetGraphic!).Sprite = SpriteCatalog.Ui("ui/close");
-        ((Image)close.TargetGraphic!).Type = ImageType.Simple;
+        Image panel = UiKit.Panel(host, "BookPanel", cover.Transform, UiKit.Centre, new Vector2(0, -30), BookSize);
+        UiKit.Icon(host, "TitleIcon", panel.Transform, "icon/book", new Vector2(-230, (BookSize.Y / 2) - 62), 72);
+        Text title = UiKit.Label(host, "Title", panel.Transform, ScreenTexts.FishBook.In(language), 60, new Vector2(40, (BookSize.Y / 2) - 62), new Vector2(460, 80));
+        title.BestFit = true;
+        Button close = CloseButton(host, panel.Transform, new Vector2(-28, -28));
         close.OnClick.AddPersistentListener(book, nameof(FishBookManager.OnlyCloseFishBook));
 
         book.topButtonBGSprite = [SpriteCatalog.Ui("ui/tab-inactive"), SpriteCatalog.Ui("ui/tab-active")];
         Sprite starSprite = BookArt.TabStar();
+        var build = new BookBuild(host, game.Tables.FishBook, book, translate, language);
         for (int tab = 0; tab < FishBookManager.TabCount; tab++)
         {
             BuildBookTab(host, book, panel.Transform, tab, starSprite);
-            book.fishList[tab] = BuildBookList(host, game.Tables.FishBook, book, panel.Transform, tab);
+            book.fishList[tab] = BuildBookList(build, panel.Transform, tab);
+        }
+
+        // The pages come after the lists so that a page covers the whole book, tabs included.
+        foreach (int[] tab in FishBookManager.TabFish)
+        {
+            foreach (int n in tab)
+            {
+                BuildBookPage(build, panel.Transform, n);
+            }
         }
 
         book.fishBook = cover.SceneObject;
         cover.SceneObject.SetActive(false);
+    }
 
-        // Built after the book so it stays above the shade and closes the book as it opened it.
-        Button open = UiKit.IconButton(host, "FishBookButton", canvas, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-30, -290), new Vector2(120, 120));
-        open.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
-        open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
+    /// <summary>What every part of the book is built with.</summary>
+    private sealed record BookBuild(GameHost Host, FishBookTable Table, FishBookManager Book, BookTranslate Translate, GameLanguage Language);
+
+    /// <summary>The voyage's templates give the book each kind's speed, healing and score.</summary>
+    private static void FillBookTemplates(BookTranslate translate, VoyageObjects scene)
+    {
+        foreach (List<SceneObject> kinds in new[] { scene.Templates.BadFish, scene.Templates.BasicFish, scene.Templates.GoldFish, scene.Templates.BigFish })
+        {
+            foreach (SceneObject template in kinds)
+            {
+                if (template.GetComponent<ItemController>() is { } item && item.itemNum >= 0 && item.itemNum < translate.fishInfo.Length)
+                {
+                    translate.fishInfo[item.itemNum] = item;
+                }
+            }
+        }
+
+        for (int k = 0; k < scene.Hazards.attackFish.Length && k < translate.attackFishInfo.Length; k++)
+        {
+            translate.attackFishInfo[k] = scene.Hazards.attackFish[k].GetComponent<AttackFishController>();
+        }
+    }
+
+    private static Button CloseButton(GameHost host, Transform parent, Vector2 at)
+    {
+        Button close = UiKit.Button(host, "CloseButton", parent, "red", UiKit.TopRight, at, new Vector2(88, 88));
+        close.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
+        ((Image)close.TargetGraphic!).Sprite = SpriteCatalog.Ui("ui/close");
+        ((Image)close.TargetGraphic!).Type = ImageType.Simple;
+        return close;
     }
 
     private static void BuildBookTab(GameHost host, FishBookManager book, Transform panel, int tab, Sprite starSprite)
@@ -76,11 +133,11 @@ public static partial class VoyageScene
         }
     }
 
-    private static SceneObject BuildBookList(GameHost host, FishBookTable table, FishBookManager book, Transform panel, int tab)
+    private static SceneObject BuildBookList(BookBuild b, Transform panel, int tab)
     {
         int[] fish = FishBookManager.TabFish[tab];
         var view = new Vector2(BookSize.X - 80, BookSize.Y - 270);
-        RectTransform viewport = UiKit.Group(host, $"FishList{tab}", panel, UiKit.TopLeft, new Vector2(40, -230), view);
+        RectTransform viewport = UiKit.Group(b.Host, $"FishList{tab}", panel, UiKit.TopLeft, new Vector2(40, -230), view);
         Image hit = viewport.SceneObject.AddComponent<Image>();
         hit.Color = Color.Hex("#1d2b4414");
         viewport.SceneObject.AddComponent<Mask>();
@@ -90,58 +147,121 @@ public static partial class VoyageScene
 
         int rows = (fish.Length + BookColumns - 1) / BookColumns;
         float height = MathF.Max(view.Y, (rows * (BookCard.Y + BookGap)) + BookGap);
-        RectTransform content = UiKit.Group(host, $"FishListContent{tab}", viewport.Transform, UiKit.TopLeft, Vector2.Zero, new Vector2(view.X, height));
+        RectTransform content = UiKit.Group(b.Host, $"FishListContent{tab}", viewport.Transform, UiKit.TopLeft, Vector2.Zero, new Vector2(view.X, height));
         scroll.Content = content;
         float left = (view.X - ((BookColumns * BookCard.X) + ((BookColumns - 1) * BookGap))) / 2;
         int slot = 0;
         foreach (int number in fish)
         {
-            if (table.Find(number) is not { } row || !SpriteCatalog.TryGet(SpriteCatalog.FishName(number), out Sprite? picture))
+            if (b.Table.Find(number) is not { } row || !SpriteCatalog.TryGet(SpriteCatalog.FishName(number), out Sprite? picture))
             {
                 continue;
             }
 
             var at = new Vector2(left + (slot % BookColumns * (BookCard.X + BookGap)), -(BookGap + (slot / BookColumns * (BookCard.Y + BookGap))));
-            BuildBookEntry(host, book, content.Transform, row, picture, at);
+            BuildBookEntry(b, content.Transform, row, picture, at);
             slot++;
         }
 
         return viewport.SceneObject;
     }
 
-    private static void BuildBookEntry(GameHost host, FishBookManager book, Transform parent, FishBookTable.BookRow row, Sprite picture, Vector2 at)
+    private static void BuildBookEntry(BookBuild b, Transform parent, FishBookTable.BookRow row, Sprite picture, Vector2 at)
     {
         int n = row.itemNum;
-        RectTransform card = UiKit.Group(host, $"BookEntry{n}", parent, UiKit.TopLeft, at, BookCard);
-        Image face = card.SceneObject.AddComponent<Image>();
+        FishBookManager book = b.Book;
+        Button card = b.Host.CreateButton($"BookEntry{n}", parent, BookCard);
+        card.GetComponent<RectTransform>()!.Set(UiKit.TopLeft, UiKit.TopLeft, UiKit.TopLeft, at, BookCard);
+        var face = (Image)card.TargetGraphic!;
         face.Sprite = SpriteCatalog.Ui("ui/panel-dark");
         face.Type = ImageType.Sliced;
-        face.RaycastTarget = false;
+        card.OnClick.AddPersistentListener(book, nameof(FishBookManager.ShowFishInfo), n);
 
-        var box = new Vector2(BookCard.X - 40, 120);
-        Vector2 native = picture.PixelSize;
-        float k = MathF.Min(box.X / native.X, box.Y / native.Y);
-        Image image = UiKit.Picture(host, $"FishImage{n}", card.Transform, "ui/panel", UiKit.Centre, new Vector2(0, 62), native * k);
-        image.RaycastTarget = false;
+        Image image = FishPicture(b.Host, $"FishImage{n}", card.Transform, picture, new Vector2(0, 62), new Vector2(BookCard.X - 40, 120));
         book.fishImage[n] = image;
         book.unlockFishImage[n] = picture;
         book.lockFishImage[n] = SpriteCatalog.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
-        book.lockImage[n] = UiKit.Icon(host, $"Lock{n}", card.Transform, "icon/lock", new Vector2((BookCard.X / 2) - 40, 106), 52).SceneObject;
+        book.lockImage[n] = UiKit.Icon(b.Host, $"Lock{n}", card.Transform, "icon/lock", new Vector2((BookCard.X / 2) - 40, 106), 52).SceneObject;
 
-        UiKit.Label(host, $"FishName{n}", card.Transform, row.name, row.name.Length > 15 ? 22 : 28, new Vector2(0, -24), new Vector2(BookCard.X - 20, 40), TextAnchor.MiddleCenter, UiKit.Cream);
-        book.fishSellPriceText[n] = BookValueRow(host, card.Transform, $"Sell{n}", "Sell", -74);
+        Text name = UiKit.Label(b.Host, $"FishName{n}", card.Transform, row.name, 28, new Vector2(0, -24), new Vector2(BookCard.X - 24, 44), TextAnchor.MiddleCenter, UiKit.Cream);
+        name.BestFit = true;
+        b.Translate.titleText[n] = name;
+        book.fishSellPriceText[n] = BookValueRow(b.Host, card.Transform, $"Sell{n}", ScreenTexts.SellPrice.In(b.Language), -74, BookCard.X - 40);
         if (row.IsFarmFish)
         {
-            book.fishProducePriceText[n] = BookValueRow(host, card.Transform, $"Farm{n}", "Farm", -118);
+            book.fishProducePriceText[n] = BookValueRow(b.Host, card.Transform, $"Farm{n}", ScreenTexts.FarmYield.In(b.Language), -118, BookCard.X - 40);
         }
     }
 
-    /// <summary>A caption on the left and a gold amount on the right of an entry.</summary>
-    private static Text BookValueRow(GameHost host, Transform card, string name, string caption, float y)
+    /// <summary>
+    /// A kind's page over the book: the big picture and name with the prices on the left, the kind's speed, healing
+    /// and score on the right, and below them what the kind does when it sails along as the pet fish.
+    /// </summary>
+    private static void BuildBookPage(BookBuild b, Transform panel, int n)
     {
-        float inner = BookCard.X - 40;
-        UiKit.Label(host, name + "Caption", card, caption, 26, new Vector2(-inner / 4, y), new Vector2(inner / 2, 40), TextAnchor.MiddleLeft, Color.Hex("#c7d3ea"));
-        UiKit.Icon(host, name + "Coin", card, "icon/gold", new Vector2(8, y), 34);
-        return UiKit.Label(host, name + "Value", card, "0", 30, new Vector2((inner / 4) + 14, y), new Vector2((inner / 2) - 28, 40), TextAnchor.MiddleRight, UiKit.Gold);
+        if (b.Book.unlockFishImage[n] is not Sprite picture || b.Table.Find(n) is not { } row)
+        {
+            return;
+        }
+
+        GameHost host = b.Host;
+        RectTransform shade = UiKit.FullScreen(host, $"FishInfo{n}", panel);
+        Image dim = shade.SceneObject.AddComponent<Image>();
+        dim.Color = new Color(0.05f, 0.08f, 0.16f, 0.6f);
+        Image page = UiKit.Panel(host, "Page", shade.Transform, UiKit.Centre, Vector2.Zero, PageSize);
+        Transform t = page.Transform;
+        Button close = CloseButton(host, t, new Vector2(-22, -22));
+        close.OnClick.AddPersistentListener(b.Book, nameof(FishBookManager.CloseFishInfo));
+
+        const float leftX = -330;
+        Image frame = UiKit.Panel(host, "PictureFrame", t, UiKit.Centre, new Vector2(leftX, 110), new Vector2(440, 270), dark: true);
+        frame.RaycastTarget = false;
+        b.Book.infoFishImage[n] = FishPicture(host, "Picture", frame.Transform, picture, Vector2.Zero, new Vector2(380, 220));
+        string fishName = BookTexts.FishName(n, b.Language) is { Length: > 0 } known ? known : row.name;
+        Text name = UiKit.Label(host, "Name", t, fishName, 44, new Vector2(leftX, -70), new Vector2(460, 64));
+        name.BestFit = true;
+        Text sell = BookValueRow(host, t, "Sell", ScreenTexts.SellPrice.In(b.Language), -150, 400, UiKit.Ink, leftX);
+        sell.Value = row.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (row.IsFarmFish)
+        {
+            Text farm = BookValueRow(host, t, "Farm", ScreenTexts.FarmYield.In(b.Language), -210, 400, UiKit.Ink, leftX);
+            farm.Value = row.goldValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        const float rightX = 230;
+        Text stats = UiKit.Label(host, "Stats", t, string.Empty, 34, new Vector2(rightX, 150), new Vector2(560, 150), TextAnchor.UpperLeft);
+        stats.Wrap = true;
+        stats.BestFit = true;
+        b.Translate.rightStatsInfo[n] = stats;
+
+        Image skillBox = UiKit.Panel(host, "Skill", t, UiKit.Centre, new Vector2(rightX, -125), new Vector2(620, 250), dark: true);
+        skillBox.RaycastTarget = false;
+        Text skill = UiKit.Label(host, "SkillText", skillBox.Transform, string.Empty, 32, Vector2.Zero, new Vector2(570, 210), TextAnchor.MiddleLeft, UiKit.Cream);
+        skill.Wrap = true;
+        skill.BestFit = true;
+        b.Translate.leftStatsInfo[n] = skill;
+
+        b.Book.fishInfoPage[n] = shade.SceneObject;
+        shade.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The fish's picture scaled to fit a box, keeping its proportions.</summary>
+    private static Image FishPicture(GameHost host, string name, Transform parent, Sprite picture, Vector2 at, Vector2 box)
+    {
+        Vector2 native = picture.PixelSize;
+        float k = MathF.Min(box.X / native.X, box.Y / native.Y);
+        Image image = UiKit.Picture(host, name, parent, "ui/panel", UiKit.Centre, at, native * k);
+        image.Sprite = picture;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A caption on the left and a gold amount on the right.</summary>
+    private static Text BookValueRow(GameHost host, Transform parent, string name, string caption, float y, float inner, Color? captionColour = null, float x = 0)
+    {
+        Text label = UiKit.Label(host, name + "Caption", parent, caption, 26, new Vector2(x - (inner / 4), y), new Vector2(inner / 2, 40), TextAnchor.MiddleLeft, captionColour ?? Color.Hex("#c7d3ea"));
+        label.BestFit = true;
+        UiKit.Icon(host, name + "Coin", parent, "icon/gold", new Vector2(x + 8, y), 34);
+        return UiKit.Label(host, name + "Value", parent, "0", 30, new Vector2(x + (inner / 4) + 14, y), new Vector2((inner / 2) - 28, 40), TextAnchor.MiddleRight, captionColour is null ? UiKit.Gold : Color.Hex("#b07a00"));
     }
 }

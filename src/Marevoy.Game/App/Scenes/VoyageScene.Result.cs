@@ -5,6 +5,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -20,38 +21,57 @@ public static partial class VoyageScene
     {
         Transform root = host.Objects.Find("Canvas")!.Transform;
         GameManager m = scene.Manager;
-        BuildScorePanel(host, root, m);
-        BuildSalePanel(host, root, m);
-        BuildReviewPanels(host, root, m);
+        MainSceneTranslate texts = host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
+        GameLanguage language = TextLanguage.Of(host);
+        BuildScorePanel(host, root, m, texts, language);
+        BuildSalePanel(host, root, m, texts, language);
+        BuildReviewPanels(host, root, m, texts, language);
         m.reviewAddress = game.Tables.Services.reviewAddress;
     }
 
-    private static void BuildScorePanel(GameHost host, Transform root, GameManager m)
+    /// <summary>The run in four figures: distance and score side by side, the catch and the boxes below them.</summary>
+    private static void BuildScorePanel(GameHost host, Transform root, GameManager m, MainSceneTranslate texts, GameLanguage language)
     {
         RectTransform cover = Shade(host, "ResultScorePanel", root);
-        Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, Vector2.Zero, new Vector2(860, 760));
+        Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, Vector2.Zero, new Vector2(900, 780));
         Transform t = card.Transform;
-        UiKit.Label(host, "Title", t, "Voyage over", 72, new Vector2(0, 290), new Vector2(780, 100));
-        m.resultDistanceText = UiKit.Label(host, "ResultDistanceText", t, "0m", 64, new Vector2(0, 175), new Vector2(780, 90));
-        m.scoreResultText = UiKit.Label(host, "ScoreResultText", t, "0", 56, new Vector2(0, 85), new Vector2(780, 80));
-        Text record = UiKit.Label(host, "NewRecordImage", t, "New record!", 44, new Vector2(0, 15), new Vector2(780, 60), TextAnchor.MiddleCenter, Color.Hex("#e0572c"));
+        Text title = UiKit.Label(host, "Title", t, ScreenTexts.VoyageOver.In(language), 72, new Vector2(0, 300), new Vector2(800, 100));
+        title.BestFit = true;
+        Caption(host, t, "DistanceCaption", ScreenTexts.Distance.In(language), new Vector2(-200, 205), 380);
+        m.resultDistanceText = UiKit.Label(host, "ResultDistanceText", t, "0m", 68, new Vector2(-200, 145), new Vector2(380, 90));
+        Caption(host, t, "ScoreCaption", ScreenTexts.Score.In(language), new Vector2(200, 205), 380);
+        m.scoreResultText = UiKit.Label(host, "ScoreResultText", t, "0", 68, new Vector2(200, 145), new Vector2(380, 90));
+        Text record = UiKit.Label(host, "NewRecordImage", t, ScreenTexts.NewRecord.In(language), 40, new Vector2(200, 78), new Vector2(380, 52), TextAnchor.MiddleCenter, Color.Hex("#e0572c"));
+        record.BestFit = true;
         record.SceneObject.SetActive(false);
         m.newRecordImage = record.SceneObject;
-        m.result_fishNumText = Counter(host, t, "ResultFishNum", "icon/fish", UiKit.Centre, new Vector2(-170, -90), 300);
-        m.result_boxNumText = Counter(host, t, "ResultBoxNum", "icon/box-wood", UiKit.Centre, new Vector2(170, -90), 300);
-        Button open = UiKit.IconButton(host, "FishSellShopButton", t, "green", "icon/gold", "Sell the catch", UiKit.Centre, new Vector2(0, -255), new Vector2(560, 130));
+
+        texts.resultFishText = Caption(host, t, "ResultFishCaption", string.Empty, new Vector2(-190, 5), 340);
+        texts.resultBoxText = Caption(host, t, "ResultBoxCaption", string.Empty, new Vector2(190, 5), 340);
+        m.result_fishNumText = Counter(host, t, "ResultFishNum", "icon/fish", UiKit.Centre, new Vector2(-190, -65), 320);
+        m.result_boxNumText = Counter(host, t, "ResultBoxNum", "icon/box-wood", UiKit.Centre, new Vector2(190, -65), 320);
+        Button open = UiKit.Button(host, "FishSellShopButton", t, "green", UiKit.Centre, new Vector2(0, -250), new Vector2(440, 130));
+        texts.resultConfirmText = UiKit.Label(host, "Caption", open.Transform, string.Empty, 48, Vector2.Zero, new Vector2(400, 110), TextAnchor.MiddleCenter, Color.White);
         open.OnClick.AddPersistentListener(m, nameof(GameManager.FishSellShopOpen));
         m.result_scorePanel = cover.SceneObject;
         cover.SceneObject.SetActive(false);
     }
 
-    private static void BuildSalePanel(GameHost host, Transform root, GameManager m)
+    /// <summary>A quiet caption over a figure.</summary>
+    private static Text Caption(GameHost host, Transform parent, string name, string text, Vector2 at, float width)
+    {
+        Text caption = UiKit.Label(host, name, parent, text, 32, at, new Vector2(width, 44), TextAnchor.MiddleCenter, Color.Hex("#5a6b86"));
+        caption.BestFit = true;
+        return caption;
+    }
+
+    private static void BuildSalePanel(GameHost host, Transform root, GameManager m, MainSceneTranslate texts, GameLanguage language)
     {
         RectTransform cover = Shade(host, "ResultPanel", root);
-        Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, Vector2.Zero, new Vector2(1720, 980));
+        // Below the top bar, which stays in view with the purse the sale pays into.
+        Image card = UiKit.Panel(host, "Card", cover.Transform, UiKit.Centre, new Vector2(0, -45), new Vector2(1720, 900));
         Transform t = card.Transform;
-        UiKit.Label(host, "Title", t, "Your catch", 64, new Vector2(0, 420), new Vector2(1000, 90));
-        UiKit.Label(host, "Hint", t, "Tap a fish to keep it on the farm", 32, new Vector2(0, 360), new Vector2(1200, 50), TextAnchor.MiddleCenter, Color.Hex("#5a6b86"));
+        texts.fishShopTopText = ScaledLabel(host, t, "FishShopTopText", new Vector2(-90, 372), new Vector2(1400, 130), 1.35f);
         Button book = UiKit.IconButton(host, "ResultFishBookButton", t, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-90, -75), new Vector2(110, 110));
         if (host.Objects.Find("FishBookManager")?.GetComponent<FishBookManager>() is FishBookManager fishBook)
         {
@@ -61,15 +81,15 @@ public static partial class VoyageScene
         book.SceneObject.SetActive(false);
         m.result_fishbookButton = book.SceneObject;
 
-        Image list = UiKit.Panel(host, "SellList", t, UiKit.Centre, new Vector2(0, 140), new Vector2(1600, 380), dark: true);
-        RectTransform entries = UiKit.Group(host, "Entries", list.Transform, UiKit.Centre, new Vector2(0, 0), new Vector2(1584, 364));
+        Image list = UiKit.Panel(host, "SellList", t, UiKit.Centre, new Vector2(0, 140), new Vector2(1600, 320), dark: true);
+        RectTransform entries = UiKit.Group(host, "Entries", list.Transform, UiKit.Centre, new Vector2(0, 0), new Vector2(1584, 304));
         IconGrid entryGrid = entries.SceneObject.AddComponent<IconGrid>();
         entryGrid.cell = EntryCell;
         entryGrid.columns = 12;
         BuildSaleEntries(host, entries.Transform, m);
 
         BuildFarmArea(host, t, m);
-        BuildSellButtons(host, t, m);
+        BuildSellButtons(host, t, m, texts, language);
         m.resultPanel = cover.SceneObject;
         cover.SceneObject.SetActive(false);
     }
@@ -95,7 +115,7 @@ public static partial class VoyageScene
     /// <summary>The farm strip: its occupancy line, the icons of every fish living there, and the red flash of a full farm.</summary>
     private static void BuildFarmArea(GameHost host, Transform parent, GameManager m)
     {
-        Image farm = UiKit.Panel(host, "FishFarmBG", parent, UiKit.Centre, new Vector2(0, -175), new Vector2(1600, 230));
+        Image farm = UiKit.Panel(host, "FishFarmBG", parent, UiKit.Centre, new Vector2(0, -137), new Vector2(1600, 230));
         m.totalFishFarmNumText = UiKit.Label(host, "TotalFishFarmNumText", farm.Transform, string.Empty, 34, new Vector2(0, 82), new Vector2(1560, 50));
         RectTransform set = UiKit.Group(host, "ResultFarmFishSet", farm.Transform, UiKit.Centre, new Vector2(0, -30), new Vector2(1560, 152));
         IconGrid grid = set.SceneObject.AddComponent<IconGrid>();
@@ -128,48 +148,80 @@ public static partial class VoyageScene
     }
 
     /// <summary>The sell button carries the plain price; the doubled price waits beside it for the advert sale.</summary>
-    private static void BuildSellButtons(GameHost host, Transform parent, GameManager m)
+    private static void BuildSellButtons(GameHost host, Transform parent, GameManager m, MainSceneTranslate texts, GameLanguage language)
     {
-        Button sell = UiKit.Button(host, "SellFishButton", parent, "green", UiKit.Centre, new Vector2(-400, -385), new Vector2(720, 130));
-        UiKit.Label(host, "Caption", sell.Transform, "SELL", 40, new Vector2(-250, 0), new Vector2(180, 100), TextAnchor.MiddleCenter, Color.White);
+        Button sell = UiKit.Button(host, "SellFishButton", parent, "green", UiKit.Centre, new Vector2(-400, -340), new Vector2(720, 130));
+        Text sellCaption = UiKit.Label(host, "Caption", sell.Transform, string.Empty, 44, new Vector2(-240, 0), new Vector2(200, 100), TextAnchor.MiddleCenter, Color.White);
+        sellCaption.BestFit = true;
+        texts.sellButtonText = sellCaption;
         UiKit.Icon(host, "Icon", sell.Transform, "icon/gold", new Vector2(-110, 0), 72);
         m.totalGoldText = UiKit.Label(host, "TotalGoldText", sell.Transform, "0", 44, new Vector2(140, 0), new Vector2(420, 100), TextAnchor.MiddleLeft, Color.White);
         sell.OnClick.AddPersistentListener(m, nameof(GameManager.SellFish));
 
-        Image doubled = UiKit.Panel(host, "TotalGold2", parent, UiKit.Centre, new Vector2(400, -385), new Vector2(720, 130), dark: true);
-        UiKit.Label(host, "Caption", doubled.Transform, "x2 after an advert", 26, new Vector2(0, 40), new Vector2(640, 34), TextAnchor.MiddleCenter, UiKit.Gold);
+        Image doubled = UiKit.Panel(host, "TotalGold2", parent, UiKit.Centre, new Vector2(400, -340), new Vector2(720, 130), dark: true);
+        UiKit.Label(host, "Caption", doubled.Transform, ScreenTexts.DoubleAfterAdvert.In(language), 26, new Vector2(0, 40), new Vector2(640, 34), TextAnchor.MiddleCenter, UiKit.Gold).BestFit = true;
         UiKit.Icon(host, "Icon", doubled.Transform, "icon/gold", new Vector2(-200, -14), 56);
         m.totalGold2Text = UiKit.Label(host, "TotalGold2Text", doubled.Transform, "0", 40, new Vector2(60, -14), new Vector2(440, 60), TextAnchor.MiddleLeft, Color.White);
     }
 
     /// <summary>The review prompt (once, after the sixth run) and its thank-you; agreeing earns the gems.</summary>
-    private static void BuildReviewPanels(GameHost host, Transform root, GameManager m)
+    private static void BuildReviewPanels(GameHost host, Transform root, GameManager m, MainSceneTranslate texts, GameLanguage language)
     {
         RectTransform review = Shade(host, "ReviewPanel", root);
-        Image card = UiKit.Panel(host, "Card", review.Transform, UiKit.Centre, Vector2.Zero, new Vector2(900, 520));
-        UiKit.Label(host, "Title", card.Transform, "Enjoying Marevoy?", 60, new Vector2(0, 160), new Vector2(820, 90));
-        UiKit.Label(host, "Body", card.Transform, "Rate us in the store and get 5 gems!", 36, new Vector2(0, 50), new Vector2(820, 60));
-        Button yes = UiKit.IconButton(host, "YesReviewButton", card.Transform, "green", "icon/gem", "Rate", UiKit.Centre, new Vector2(180, -130), new Vector2(320, 120));
+        Image card = UiKit.Panel(host, "Card", review.Transform, UiKit.Centre, Vector2.Zero, new Vector2(960, 560));
+        Text title = UiKit.Label(host, "Title", card.Transform, ScreenTexts.ReviewTitle.In(language), 60, new Vector2(0, 180), new Vector2(860, 90));
+        title.BestFit = true;
+        texts.reviewExplanationText = WrappedLabel(host, card.Transform, "ReviewExplanationText", 38, new Vector2(0, 50), new Vector2(860, 150));
+        Button yes = UiKit.Button(host, "YesReviewButton", card.Transform, "green", UiKit.Centre, new Vector2(190, -160), new Vector2(340, 120));
+        UiKit.Icon(host, "Icon", yes.Transform, "icon/gem", new Vector2(-110, 2), 64);
+        texts.yesReviewText = ButtonCaption(host, yes.Transform, new Vector2(40, 0), 220);
         yes.OnClick.AddPersistentListener(m, nameof(GameManager.YesReviewGame));
         yes.OnClick.AddPersistentListener(m, nameof(GameManager.SuccessReviewGame));
-        Button later = UiKit.Button(host, "LaterButton", card.Transform, "grey", UiKit.Centre, new Vector2(-180, -130), new Vector2(320, 120));
-        UiKit.Label(host, "Caption", later.Transform, "Later", 40, Vector2.Zero, new Vector2(300, 100), TextAnchor.MiddleCenter, Color.White);
+        Button no = UiKit.Button(host, "NoReviewButton", card.Transform, "grey", UiKit.Centre, new Vector2(-190, -160), new Vector2(340, 120));
+        texts.noReviewText = ButtonCaption(host, no.Transform, Vector2.Zero, 300);
         SceneObject reviewObject = review.SceneObject;
-        later.OnClick.AddListener(() => reviewObject.SetActive(false));
+        no.OnClick.AddListener(() => reviewObject.SetActive(false));
         review.SceneObject.SetActive(false);
         m.reviewPanel = review.SceneObject;
 
         RectTransform thanks = Shade(host, "SuccessReviewPanel", root);
-        Image thanksCard = UiKit.Panel(host, "Card", thanks.Transform, UiKit.Centre, Vector2.Zero, new Vector2(760, 420));
-        UiKit.Label(host, "Title", thanksCard.Transform, "Thank you!", 60, new Vector2(0, 110), new Vector2(700, 90));
-        UiKit.Icon(host, "Gem", thanksCard.Transform, "icon/gem", new Vector2(-60, 0), 72);
-        UiKit.Label(host, "Reward", thanksCard.Transform, "+5", 52, new Vector2(40, 0), new Vector2(160, 80));
-        Button ok = UiKit.Button(host, "OkButton", thanksCard.Transform, "green", UiKit.Centre, new Vector2(0, -120), new Vector2(300, 110));
-        UiKit.Label(host, "Caption", ok.Transform, "OK", 40, Vector2.Zero, new Vector2(280, 100), TextAnchor.MiddleCenter, Color.White);
+        Image thanksCard = UiKit.Panel(host, "Card", thanks.Transform, UiKit.Centre, Vector2.Zero, new Vector2(860, 500));
+        UiKit.Icon(host, "Gem", thanksCard.Transform, "icon/gem", new Vector2(-70, 150), 84);
+        UiKit.Label(host, "Reward", thanksCard.Transform, "+5", 60, new Vector2(40, 150), new Vector2(160, 90));
+        texts.reviewAchieveGemText = WrappedLabel(host, thanksCard.Transform, "ReviewAchieveGemText", 40, new Vector2(0, 10), new Vector2(780, 150));
+        Button ok = UiKit.Button(host, "OkButton", thanksCard.Transform, "green", UiKit.Centre, new Vector2(0, -160), new Vector2(320, 110));
+        texts.confirmReviewAchieveText = ButtonCaption(host, ok.Transform, Vector2.Zero, 290);
         SceneObject thanksObject = thanks.SceneObject;
         ok.OnClick.AddListener(() => thanksObject.SetActive(false));
         thanks.SceneObject.SetActive(false);
         m.successReviewPanel = thanks.SceneObject;
+    }
+
+    private static Text ButtonCaption(GameHost host, Transform button, Vector2 at, float width)
+    {
+        Text caption = UiKit.Label(host, "Caption", button, string.Empty, 44, at, new Vector2(width, 100), TextAnchor.MiddleCenter, Color.White);
+        caption.BestFit = true;
+        return caption;
+    }
+
+    private static Text WrappedLabel(GameHost host, Transform parent, string name, float size, Vector2 at, Vector2 box)
+    {
+        Text label = UiKit.Label(host, name, parent, string.Empty, size, at, box);
+        label.Wrap = true;
+        label.BestFit = true;
+        return label;
+    }
+
+    /// <summary>
+    /// A wrapped label drawn larger than its own sizes: texts that carry their sizes in tags are written for a
+    /// smaller screen than this canvas, so the label is scaled up as a whole.
+    /// </summary>
+    private static Text ScaledLabel(GameHost host, Transform parent, string name, Vector2 at, Vector2 box, float scale)
+    {
+        Text label = UiKit.Label(host, name, parent, string.Empty, 32, at, box / scale);
+        label.Wrap = true;
+        label.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return label;
     }
 
     private static RectTransform Shade(GameHost host, string name, Transform root)

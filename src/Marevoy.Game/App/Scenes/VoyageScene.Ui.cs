@@ -5,6 +5,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
+using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.App.Scenes;
 
@@ -140,7 +141,8 @@ public static partial class VoyageScene
         RectTransform cover = UiKit.FullScreen(host, "LoadingPanel", root);
         Image shade = cover.SceneObject.AddComponent<Image>();
         shade.Color = new Color(0.05f, 0.08f, 0.16f, 0.72f);
-        UiKit.Label(host, "Title", cover.Transform, "Out of fuel!", 96, Vector2.Zero, new Vector2(900, 140), TextAnchor.MiddleCenter, Color.White);
+        Text title = UiKit.Label(host, "Title", cover.Transform, ScreenTexts.OutOfFuel.In(TextLanguage.Of(host)), 96, Vector2.Zero, new Vector2(1400, 140), TextAnchor.MiddleCenter, Color.White);
+        title.BestFit = true;
         scene.Loading = cover.SceneObject;
         cover.SceneObject.SetActive(false);
     }

@@ -23,7 +23,8 @@ public static partial class VoyageScene
         Wire(scene);
         BuildCatch(host, scene);
         BuildResult(host, game, scene);
-        BuildFishBook(host, game);
+        BuildFishBook(host, game, scene);
+        BuildFishBookButton(host, scene.Manager);
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
