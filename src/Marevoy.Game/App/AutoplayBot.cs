@@ -60,8 +60,15 @@ public sealed class AutoplayBot : Behaviour
     protected override void Update()
     {
         GameManager? manager = Find("GameManager")?.GetComponent<GameManager>();
-        if (manager is null || finished >= runs)
+        if (manager is null)
         {
+            return;
+        }
+
+        // The last run's catch is sold like every other before the bot leaves, so nothing it caught is lost.
+        if (finished >= runs && !GameManager.gameEnd)
+        {
+            Host.RequestQuit();
             return;
         }
 
@@ -193,10 +200,6 @@ public sealed class AutoplayBot : Behaviour
             CultureInfo.InvariantCulture,
             $"run {finished}: ship {data?.equippedShipNum ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
         Report?.Invoke(line);
-        if (finished >= runs)
-        {
-            Host.RequestQuit();
-        }
     }
 
     /// <summary>The catch at the fish book's prices (nothing while there is no price table).</summary>

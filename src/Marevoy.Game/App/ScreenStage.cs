@@ -77,10 +77,13 @@ public sealed class ScreenStage : Behaviour
 
     private void OpenBook(DataManager data)
     {
-        // Most kinds caught, a few of each tab still locked.
-        for (int i = 0; i < data.unlockBook.Length; i++)
+        // A player's own book is shown as it is; a new player's gets most kinds caught, a few of each tab locked.
+        if (Array.IndexOf(data.unlockBook, true) < 0)
         {
-            data.unlockBook[i] = i % 4 != 3;
+            for (int i = 0; i < data.unlockBook.Length; i++)
+            {
+                data.unlockBook[i] = i % 4 != 3;
+            }
         }
 
         Press("FishBookButton", () => { });
