@@ -116,7 +116,7 @@ public static class UiKit
         {
             Vector2 textAt = wide ? new Vector2(size.Y / 2 - 6, 2) : new Vector2(0, (-size.Y / 2) + 24);
             Vector2 textSize = wide ? new Vector2(size.X - size.Y, size.Y) : new Vector2(size.X, 36);
-            Label(host, "Caption", button.Transform, caption, wide ? 44 : 28, textAt, textSize, TextAnchor.MiddleCenter, Color.White);
+            Label(host, "Caption", button.Transform, caption, wide ? 44 : 28, textAt, textSize, TextAnchor.MiddleCenter, Color.White).BestFit = true;
         }
 
         return button;

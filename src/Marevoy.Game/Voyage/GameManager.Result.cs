@@ -8,6 +8,7 @@ using Marevoy.Engine.Timing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;
@@ -17,6 +18,10 @@ public sealed partial class GameManager
 {
     private const string BonusOpen = "<color=#00ff00ff>(+";
     private const string BonusClose = ")</color>";
+
+    private static readonly Localized FarmTitle = new("양식장 물고기", "Pêcher sur la ferme piscicole", "Peces de la piscifactoría", "Fish on the fish farm");
+    private static readonly Localized FarmNote = new(
+        "물고기는 양식장에서 골드를 생산합니다", "Les poissons gagnent de l'or dans la ferme piscicole", "Los peces ganan monedas en la piscifactoría", "Fishes earn gold in the fish farm");
 
     public SceneObject? result_scorePanel;
     public Text? result_fishNumText;
@@ -146,13 +151,9 @@ public sealed partial class GameManager
 
     private (string Head, string Tail) FarmLine(bool full)
     {
-        (string title, string note) = Host.Device.Language.TwoLetterCode switch
-        {
-            "ko" => ("양식장 물고기", "물고기는 양식장에서 골드를 생산합니다"),
-            "fr" => ("Pêcher sur la ferme piscicole", "Les poissons gagnent de l'or dans la ferme piscicole"),
-            "es" => ("Peces de la piscifactoría", "Los peces ganan monedas en la piscifactoría"),
-            _ => ("Fish on the fish farm", "Fishes earn gold in the fish farm"),
-        };
+        GameLanguage language = TextLanguage.Of(Host);
+        string title = FarmTitle.In(language);
+        string note = FarmNote.In(language);
         string size = " <size=25>" + note + "</size>";
         return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
     }

@@ -83,11 +83,12 @@ public static partial class VoyageScene
 
     private static void BuildMenuButtons(GameHost host, Transform root, VoyageObjects scene)
     {
-        scene.Start = UiKit.IconButton(host, "StartButton", root, "green", "icon/play", "START", UiKit.BottomCentre, new Vector2(0, 90), new Vector2(460, 150));
+        GameLanguage language = TextLanguage.Of(host);
+        scene.Start = UiKit.IconButton(host, "StartButton", root, "green", "icon/play", ScreenTexts.Start.In(language), UiKit.BottomCentre, new Vector2(0, 90), new Vector2(460, 150));
         scene.Start.GetComponent<RectTransform>()!.Pivot = UiKit.BottomCentre;
-        scene.Shop = MenuButton(host, root, "ShopButton", "orange", "icon/cart", "Shop", 0);
-        scene.Inventory = MenuButton(host, root, "InvenButton", "blue", "icon/box-silver", "Gear", 1);
-        scene.Farm = MenuButton(host, root, "FishFarmButton", "blue", "icon/fish", "Farm", 2);
+        scene.Shop = MenuButton(host, root, "ShopButton", "orange", "icon/cart", ScreenTexts.Shop.In(language), 0);
+        scene.Inventory = MenuButton(host, root, "InvenButton", "blue", "icon/box-silver", ScreenTexts.Gear.In(language), 1);
+        scene.Farm = MenuButton(host, root, "FishFarmButton", "blue", "icon/fish", ScreenTexts.Farm.In(language), 2);
     }
 
     private static Button MenuButton(GameHost host, Transform root, string name, string colour, string icon, string caption, int slot)
@@ -99,8 +100,9 @@ public static partial class VoyageScene
 
     private static void BuildRunButtons(GameHost host, Transform root, VoyageObjects scene)
     {
-        scene.Shoot = RoundButton(host, root, "ShootButton", "orange", "FIRE");
-        scene.Touch = RoundButton(host, root, "TouchButton", "red", "PULL!");
+        GameLanguage language = TextLanguage.Of(host);
+        scene.Shoot = RoundButton(host, root, "ShootButton", "orange", ScreenTexts.Fire.In(language));
+        scene.Touch = RoundButton(host, root, "TouchButton", "red", ScreenTexts.Pull.In(language));
         Image skill = UiKit.Picture(host, "SkillButton", root, "ui/button-grey", UiKit.BottomLeft, new Vector2(40, 40), new Vector2(180, 180));
         skill.RectTransform!.Pivot = UiKit.BottomLeft;
         skill.Enabled = false;
@@ -111,7 +113,7 @@ public static partial class VoyageScene
     {
         Button b = UiKit.Button(host, name, root, colour, UiKit.BottomRight, new Vector2(-60, 60), new Vector2(280, 280));
         b.GetComponent<RectTransform>()!.Pivot = UiKit.BottomRight;
-        UiKit.Label(host, "Caption", b.Transform, caption, 64, Vector2.Zero, new Vector2(260, 100), TextAnchor.MiddleCenter, Color.White);
+        UiKit.Label(host, "Caption", b.Transform, caption, 64, Vector2.Zero, new Vector2(250, 100), TextAnchor.MiddleCenter, Color.White).BestFit = true;
         b.SceneObject.SetActive(false);
         return b;
     }

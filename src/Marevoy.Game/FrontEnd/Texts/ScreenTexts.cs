@@ -32,5 +32,20 @@ public static class ScreenTexts
 
     public static readonly Localized OutOfFuel = new("연료가 떨어졌습니다!", "Plus de carburant !", "¡Sin combustible!", "Out of fuel!");
 
+    public static readonly Localized Start = new("출항", "Partir", "Zarpar", "START");
+
+    public static readonly Localized Shop = new("상점", "Boutique", "Tienda", "Shop");
+
+    /// <summary>The menu button of the ships and harpoons the player owns.</summary>
+    public static readonly Localized Gear = new("보관함", "Équipement", "Equipo", "Gear");
+
+    public static readonly Localized Farm = new("양식장", "Ferme", "Granja", "Farm");
+
+    /// <summary>The button that fires the harpoon.</summary>
+    public static readonly Localized Fire = new("발사", "Lancer", "Lanzar", "FIRE");
+
+    /// <summary>The button that pulls the harpoon home faster.</summary>
+    public static readonly Localized Pull = new("당기기!", "Tirez !", "¡Tira!", "PULL!");
+
     public static readonly Localized Locked = new("아직 잡지 못함", "Pas encore pêché", "Aún no capturado", "Not caught yet");
 }
