@@ -35,6 +35,7 @@ public sealed partial class FishBookManager
     /// <summary>Each kind's page (stats and pet skill), opened by tapping its card.</summary>
     public SceneObject?[] fishInfoPage = new SceneObject?[DataManager.ItemCount];
     public Image?[] infoFishImage = new Image?[DataManager.ItemCount];
+    public SceneObject?[] infoLockMark = new SceneObject?[DataManager.ItemCount];
 
     /// <summary>The fish numbers of each tab, one star to five stars.</summary>
     public static readonly int[][] TabFish =
@@ -173,6 +174,7 @@ public sealed partial class FishBookManager
             picture.Sprite = caught ? unlockFishImage[num] : lockFishImage[num];
         }
 
+        infoLockMark[num]?.SetActive(!caught);
         page.SetActive(true);
     }
 

@@ -164,6 +164,7 @@ public sealed class FishBookTests : IDisposable
         BookTranslate texts = game.Host.Objects.Find("BookTranslate")!.GetComponent<BookTranslate>()!;
         Assert.True(Book.fishInfoPage[24]!.ActiveSelf);
         Assert.Same(Book.unlockFishImage[24], Book.infoFishImage[24]!.Sprite);
+        Assert.False(Book.infoLockMark[24]!.ActiveSelf);
         Assert.Equal("Blowfish", texts.titleText[24]!.Value);
         Assert.Matches(@"^Speed : [0-9.]+m/s\nAmount of Healing : \d+\nScore : \d+$", texts.rightStatsInfo[24]!.Value);
         Assert.Equal("Entry Effect : Summons whales to catch all the fish on screen when in use.\nReuse Time : 300", texts.leftStatsInfo[24]!.Value);
@@ -173,6 +174,7 @@ public sealed class FishBookTests : IDisposable
         Assert.False(Book.fishInfoPage[24]!.ActiveSelf);
         Assert.True(Book.fishInfoPage[25]!.ActiveSelf);
         Assert.Same(Book.lockFishImage[25], Book.infoFishImage[25]!.Sprite);
+        Assert.True(Book.infoLockMark[25]!.ActiveSelf);
 
         TapOn("FishBookButton");
         Assert.False(Book.bookOpen);

@@ -183,7 +183,10 @@ public static partial class VoyageScene
         book.lockFishImage[n] = SpriteCatalog.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
         book.lockImage[n] = UiKit.Icon(b.Host, $"Lock{n}", card.Transform, "icon/lock", new Vector2((BookCard.X / 2) - 40, 106), 52).SceneObject;
 
-        Text name = UiKit.Label(b.Host, $"FishName{n}", card.Transform, row.name, 28, new Vector2(0, -24), new Vector2(BookCard.X - 24, 44), TextAnchor.MiddleCenter, UiKit.Cream);
+        // Long names take two lines before they shrink.
+        Text name = UiKit.Label(b.Host, $"FishName{n}", card.Transform, row.name, 28, new Vector2(0, -24), new Vector2(BookCard.X - 24, 56), TextAnchor.MiddleCenter, UiKit.Cream);
+        name.Wrap = true;
+        name.LineSpacing = 0.9f;
         name.BestFit = true;
         b.Translate.titleText[n] = name;
         book.fishSellPriceText[n] = BookValueRow(b.Host, card.Transform, $"Sell{n}", ScreenTexts.SellPrice.In(b.Language), -74, BookCard.X - 40);
@@ -217,6 +220,11 @@ public static partial class VoyageScene
         Image frame = UiKit.Panel(host, "PictureFrame", t, UiKit.Centre, new Vector2(leftX, 110), new Vector2(440, 270), dark: true);
         frame.RaycastTarget = false;
         b.Book.infoFishImage[n] = FishPicture(host, "Picture", frame.Transform, picture, Vector2.Zero, new Vector2(380, 220));
+        RectTransform lockMark = UiKit.Group(host, "NotCaught", frame.Transform, UiKit.Centre, new Vector2(0, -100), new Vector2(420, 50));
+        UiKit.Icon(host, "Lock", lockMark.Transform, "icon/lock", new Vector2(-150, 0), 40);
+        Text notCaught = UiKit.Label(host, "Text", lockMark.Transform, ScreenTexts.Locked.In(b.Language), 28, new Vector2(24, 0), new Vector2(300, 44), TextAnchor.MiddleCenter, UiKit.Cream);
+        notCaught.BestFit = true;
+        b.Book.infoLockMark[n] = lockMark.SceneObject;
         string fishName = BookTexts.FishName(n, b.Language) is { Length: > 0 } known ? known : row.name;
         Text name = UiKit.Label(host, "Name", t, fishName, 44, new Vector2(leftX, -70), new Vector2(460, 64));
         name.BestFit = true;

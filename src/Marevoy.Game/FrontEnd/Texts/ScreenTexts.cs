@@ -26,9 +26,6 @@ public static class ScreenTexts
 
     public static readonly Localized ReviewTitle = new("Marevoy를 즐기고 계신가요?", "Vous aimez Marevoy ?", "¿Te gusta Marevoy?", "Enjoying Marevoy?");
 
-    public static readonly Localized Later = new("나중에", "Plus tard", "Más tarde", "Later");
-
-    public static readonly Localized ThankYou = new("감사합니다!", "Merci !", "¡Gracias!", "Thank you!");
 
     public static readonly Localized OutOfFuel = new("연료가 떨어졌습니다!", "Plus de carburant !", "¡Sin combustible!", "Out of fuel!");
 
