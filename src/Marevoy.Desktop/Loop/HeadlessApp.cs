@@ -31,7 +31,9 @@ public static class HeadlessApp
         }
 
         DesktopApp.QuitGame(host);
-        DesktopLog.Write($"headless run ended after {frames} frames ({frames * FrameTime:0.0} s of game time), {host.ErrorCount} errors");
+        // The live heap after a full collection: what a long session keeps, so growth from run to run shows here.
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        DesktopLog.Write($"headless run ended after {frames} frames ({frames * FrameTime:0.0} s of game time), {host.ErrorCount} errors, {heap / (1024.0 * 1024.0):0.0} MB live heap");
         return host.ErrorCount == 0 ? 0 : 1;
     }
 }
