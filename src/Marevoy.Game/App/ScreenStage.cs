@@ -105,16 +105,20 @@ public sealed class ScreenStage : Behaviour
 
     private static void EndWithSample(GameManager manager, DataManager data)
     {
+        // Counted the way the harpoon counts each catch it brings home, so the run's counters show it too.
         foreach ((int item, int count) in SampleCatch)
         {
             manager.catchFishNum[item] += count;
-            if (item >= 100)
+            for (int k = 0; k < count; k++)
             {
-                manager.catchBoxNum += count;
-            }
-            else
-            {
-                manager.totalCatchFishNum += count;
+                if (item >= 100)
+                {
+                    manager.SetTotalBoxNum();
+                }
+                else
+                {
+                    manager.SetTotalCatchFishNum();
+                }
             }
         }
 
