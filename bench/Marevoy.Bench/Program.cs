@@ -9,7 +9,8 @@ namespace Marevoy.Bench;
 /// through a real host. Prints frame-time percentiles and managed bytes per frame, split between Aether's
 /// solver and everything else. Run in Release: dotnet run -c Release --project bench/Marevoy.Bench.
 /// Options: --warmup N, --frames N. "sound [--wav DIR]" times the sound recipes instead (see <see cref="SoundBench"/>);
-/// "draw" times the presentation layer (see <see cref="PresentationBench"/>).
+/// "draw" times the presentation layer (see <see cref="PresentationBench"/>); "voyage" the game's own voyage
+/// played by the autoplay bot (see <see cref="VoyageBench"/>).
 /// </summary>
 public static class Program
 {
@@ -23,6 +24,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "draw")
         {
             return PresentationBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "voyage")
+        {
+            return VoyageBench.Run(args[1..]);
         }
 
         int warmup = Option(args, "--warmup", 600);

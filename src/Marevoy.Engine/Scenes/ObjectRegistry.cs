@@ -72,22 +72,23 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first active object with that name, or null.</summary>
-    public SceneObject? Find(string name) => FindFirst(name, static (so, n) => so.Name == n);
+    public SceneObject? Find(string name) => FirstActive(name, static (so, n) => so.Name == n);
 
     /// <summary>The first active object with that tag, or null.</summary>
-    public SceneObject? FindWithTag(string tag) => FindFirst(tag, static (so, t) => so.Tag == t);
+    public SceneObject? FindWithTag(string tag) => FirstActive(tag, static (so, t) => so.Tag == t);
 
     public SceneObject[] FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (SceneObject so in AllLive())
+        FirstActive((tag, found), static (so, s) =>
         {
-            if (so.Tag == tag && IsFindable(so))
+            if (so.Tag == s.tag)
             {
-                found.Add(so);
+                s.found.Add(so);
             }
-        }
 
+            return false;
+        });
         return found.ToArray();
     }
 
@@ -95,22 +96,19 @@ public sealed class ObjectRegistry
     public T[] FindAllOfType<T>() where T : class
     {
         var found = new List<T>();
-        foreach (SceneObject so in AllLive())
+        FirstActive(found, static (so, list) =>
         {
-            if (!IsFindable(so))
+            IReadOnlyList<Component> components = so.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                continue;
-            }
-
-            foreach (Component c in so.Components)
-            {
-                if (c is T match && !c.IsDestroyed && c.Enabled)
+                if (components[i] is T match && !components[i].IsDestroyed && components[i].Enabled)
                 {
-                    found.Add(match);
+                    list.Add(match);
                 }
             }
-        }
 
+            return false;
+        });
         return found.ToArray();
     }
 
@@ -120,18 +118,46 @@ public sealed class ObjectRegistry
         return all.Length > 0 ? all[0] : null;
     }
 
-    private SceneObject? FindFirst(string key, Func<SceneObject, string, bool> match)
+    // Scripts look objects up every frame: the trees are walked in place (no snapshot of every object), skipping
+    // inactive branches, depth-first in sibling order, the active scene before the persistent one. The visit
+    // only reads; it returns true to stop at that object.
+    private SceneObject? FirstActive<TState>(TState state, Func<SceneObject, TState, bool> visit) =>
+        FirstIn(Active.Roots, state, visit) ?? FirstIn(Persistent.Roots, state, visit);
+
+    private static SceneObject? FirstIn<TState>(List<Transform> roots, TState state, Func<SceneObject, TState, bool> visit)
     {
-        foreach (SceneObject so in AllLive())
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (match(so, key) && IsFindable(so))
+            if (FirstInTree(roots[i], state, visit) is SceneObject found)
             {
-                return so;
+                return found;
             }
         }
 
         return null;
     }
 
-    private static bool IsFindable(SceneObject so) => so.ActiveInHierarchy && !so.IsDestroyed;
+    private static SceneObject? FirstInTree<TState>(Transform t, TState state, Func<SceneObject, TState, bool> visit)
+    {
+        SceneObject so = t.SceneObject;
+        if (!so.ActiveSelf || so.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (visit(so, state))
+        {
+            return so;
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            if (FirstInTree(t.GetChild(i), state, visit) is SceneObject found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 }

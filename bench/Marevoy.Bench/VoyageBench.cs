@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
+using Marevoy.Game.Farm;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Bench;
+
+/// <summary>
+/// The game's own voyage, played by the autoplay bot at 60 frames per second on a headless host: the cost of a
+/// game frame (behaviours, physics, UI) and of building its draw list, and the managed bytes each frame, first
+/// during runs at sea, then with the fish book open over a page. Run: dotnet run -c Release --project
+/// bench/Marevoy.Bench -- voyage [--warmup N] [--frames N].
+/// </summary>
+public static class VoyageBench
+{
+    public static int Run(string[] args)
+    {
+        int warmup = Option(args, "--warmup", 600);
+        int frames = Option(args, "--frames", 6000);
+        using var headless = new HeadlessHost(seed: 11);
+        GameHost host = headless.Host;
+        MarevoyGame.Start(host, new GameOptions { WithSound = false });
+        AutoplayBot.Attach(host, int.MaxValue, _ => { });
+        for (int i = 0; i < warmup; i++)
+        {
+            Step(headless);
+        }
+
+        Measure(headless, frames, "at sea (the bot playing runs, results included)");
+
+        // The book over a run: every card laid out and one page open, the game paused under it.
+        GameManager.booster = false;
+        FishBookManager? book = host.Objects.Find("FishBookManager")?.GetComponent<FishBookManager>();
+        if (book is not null && !book.bookOpen)
+        {
+            book.OpenFishBook();
+            book.SelectFishLevelTap(1);
+            book.ShowFishInfo(24);
+        }
+
+        for (int i = 0; i < 60; i++)
+        {
+            Step(headless);
+        }
+
+        Measure(headless, frames / 4, "with the fish book open on a page");
+        return 0;
+    }
+
+    private static void Measure(HeadlessHost headless, int frames, string what)
+    {
+        GameHost host = headless.Host;
+        var frameTimes = new FrameStats(frames);
+        var drawTimes = new FrameStats(frames);
+        int gcBefore = GC.CollectionCount(0);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long drawBytes = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            headless.Frame();
+            long mid = Stopwatch.GetTimestamp();
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            host.Rendering.BuildDrawList();
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - b;
+            long end = Stopwatch.GetTimestamp();
+            frameTimes.Add(Stopwatch.GetElapsedTime(start, mid).TotalMilliseconds);
+            drawTimes.Add(Stopwatch.GetElapsedTime(mid, end).TotalMilliseconds);
+        }
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"Marevoy voyage bench, {what}: {frames} frames, {host.Rendering.DrawList.Count} draw commands in the last");
+        Console.WriteLine($"  game frame: median {frameTimes.Percentile(50):F3} ms, p99 {frameTimes.Percentile(99):F3} ms, max {frameTimes.Max:F3} ms");
+        Console.WriteLine($"  draw list build: median {drawTimes.Percentile(50):F3} ms, p99 {drawTimes.Percentile(99):F3} ms");
+        Console.WriteLine($"  allocated per frame: {(double)bytes / frames:F1} B, {(double)drawBytes / frames:F1} B of it building the draw list; gen-0 collections: {GC.CollectionCount(0) - gcBefore}");
+    }
+
+    private static void Step(HeadlessHost headless)
+    {
+        headless.Frame();
+        headless.Host.Rendering.BuildDrawList();
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int value) ? value : fallback;
+    }
+}
