@@ -86,8 +86,8 @@ public sealed class ScreenStage : Behaviour
             }
         }
 
-        Press("FishBookButton", () => { });
         FishBookManager? book = Find("FishBookManager")?.GetComponent<FishBookManager>();
+        Press("FishBookButton", () => book?.OpenFishBook());
         if (screen == StagedScreen.BookPage)
         {
             // Here "tab" is the fish kind whose page opens, on its own tab.
