@@ -40,10 +40,19 @@ public sealed class IconGrid : Behaviour
 
             int row = placed / perRow;
             int column = placed % perRow;
-            rt.AnchorMin = new Vector2(0, 1);
-            rt.AnchorMax = new Vector2(0, 1);
-            rt.AnchoredPosition = new Vector2((column + 0.5f) * size, -(row + 0.5f) * size);
-            child.LocalScale = new Vector3(scale, scale, 1);
+            var corner = new Vector2(0, 1);
+            var at = new Vector2((column + 0.5f) * size, -(row + 0.5f) * size);
+            var scaled = new Vector3(scale, scale, 1);
+
+            // Only real moves are written, so a grid at rest leaves its icons' transforms untouched.
+            if (rt.AnchorMin != corner || rt.AnchorMax != corner || rt.AnchoredPosition != at || child.LocalScale != scaled)
+            {
+                rt.AnchorMin = corner;
+                rt.AnchorMax = corner;
+                rt.AnchoredPosition = at;
+                child.LocalScale = scaled;
+            }
+
             placed++;
         }
     }
