@@ -1,8 +1,8 @@
-using Marevoy.Game.Tests.State;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.State;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App;
