@@ -106,7 +106,7 @@ public sealed partial class SaveAndLoad : Behaviour
 
     public void Load()
     {
-        if (!TryLoadFile(PlayerFileName))
+        if (!TryLoadFile(PlayerFileName, "loading its backup"))
         {
             TempLoad();
         }
@@ -116,7 +116,7 @@ public sealed partial class SaveAndLoad : Behaviour
 
     public void TempLoad()
     {
-        if (!TryLoadFile(BackupFileName))
+        if (!TryLoadFile(BackupFileName, "loading the save string"))
         {
             LoadFromString(Settings.GetString(SaveStringKey, string.Empty));
         }
@@ -213,7 +213,8 @@ public sealed partial class SaveAndLoad : Behaviour
         isFirst = false;
     }
 
-    private bool TryLoadFile(string name)
+    /// <summary>Loads one player file whole, or says why it could not and what is tried next.</summary>
+    private bool TryLoadFile(string name, string fallback)
     {
         DataManager? data = DataManager.Instance;
         if (data is null)
@@ -231,7 +232,7 @@ public sealed partial class SaveAndLoad : Behaviour
             using FileStream stream = Files.OpenRead(name);
             if (!PlayerFile.TryRead(stream, out PlayerData record, out string error))
             {
-                Log.Error($"{name}: {error}");
+                Log.Error($"the saved game {name} is damaged ({error}); {fallback}");
                 return false;
             }
 
@@ -240,7 +241,7 @@ public sealed partial class SaveAndLoad : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error($"{name}: {e.Message}");
+            Log.Error($"the saved game {name} could not be read ({e.Message}); {fallback}");
             return false;
         }
     }

@@ -73,7 +73,7 @@ public sealed class PlayerFileTests : IDisposable
         using (var app = new SaveFixture(folder))
         {
             Assert.Equal(111, app.Data.currentGold);
-            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat", StringComparison.Ordinal));
+            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("loading its backup", StringComparison.Ordinal));
             Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
             Truncate(app.PathOf(SaveAndLoad.BackupFileName));
         }
