@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Marevoy.Engine.Animation;
 using Marevoy.Engine.Effects;
@@ -34,33 +33,21 @@ public static class PresentationBench
             Step(headless, i);
         }
 
-        var frameTimes = new FrameStats(frames);
-        var drawTimes = new FrameStats(frames);
-        int gcBefore = GC.CollectionCount(0);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        long drawBytes = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            MovePointer(headless, warmup + i);
-            headless.Frame();
-            long mid = Stopwatch.GetTimestamp();
-            long b = GC.GetAllocatedBytesForCurrentThread();
-            host.Rendering.BuildDrawList();
-            drawBytes += GC.GetAllocatedBytesForCurrentThread() - b;
-            long end = Stopwatch.GetTimestamp();
-            frameTimes.Add(Stopwatch.GetElapsedTime(start, mid).TotalMilliseconds);
-            drawTimes.Add(Stopwatch.GetElapsedTime(mid, end).TotalMilliseconds);
-        }
-
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        FrameSample sample = FrameSample.Take(
+            frames,
+            i =>
+            {
+                MovePointer(headless, warmup + i);
+                headless.Frame();
+            },
+            () => host.Rendering.BuildDrawList());
         DrawList list = host.Rendering.DrawList;
         Console.WriteLine($"Marevoy presentation bench: {list.Count} draw commands, {list.VertexCount} fan vertices per frame");
         Console.WriteLine($"  {warmup} warm-up + {frames} measured frames at 60 fps, pointer dragging a scrolled list");
-        Console.WriteLine($"  host frame: median {frameTimes.Percentile(50):F3} ms, p99 {frameTimes.Percentile(99):F3} ms, max {frameTimes.Max:F3} ms");
-        Console.WriteLine($"  draw list build: median {drawTimes.Percentile(50):F3} ms, p99 {drawTimes.Percentile(99):F3} ms, max {drawTimes.Max:F3} ms");
-        Console.WriteLine($"  allocated per frame: {(double)bytes / frames:F1} B total, {(double)drawBytes / frames:F1} B building the draw list");
-        Console.WriteLine($"  gen-0 collections during measurement: {GC.CollectionCount(0) - gcBefore}");
+        Console.WriteLine($"  host frame: median {sample.Frame.Percentile(50):F3} ms, p99 {sample.Frame.Percentile(99):F3} ms, max {sample.Frame.Max:F3} ms");
+        Console.WriteLine($"  draw list build: median {sample.Draw.Percentile(50):F3} ms, p99 {sample.Draw.Percentile(99):F3} ms, max {sample.Draw.Max:F3} ms");
+        Console.WriteLine($"  allocated per frame: {sample.BytesPerFrame:F1} B total, {sample.DrawBytesPerFrame:F1} B building the draw list");
+        Console.WriteLine($"  gen-0 collections during measurement: {sample.Gen0Collections}");
         return 0;
     }
 

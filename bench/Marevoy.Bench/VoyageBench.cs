@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
@@ -52,29 +51,11 @@ public static class VoyageBench
     private static void Measure(HeadlessHost headless, int frames, string what)
     {
         GameHost host = headless.Host;
-        var frameTimes = new FrameStats(frames);
-        var drawTimes = new FrameStats(frames);
-        int gcBefore = GC.CollectionCount(0);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        long drawBytes = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            headless.Frame();
-            long mid = Stopwatch.GetTimestamp();
-            long b = GC.GetAllocatedBytesForCurrentThread();
-            host.Rendering.BuildDrawList();
-            drawBytes += GC.GetAllocatedBytesForCurrentThread() - b;
-            long end = Stopwatch.GetTimestamp();
-            frameTimes.Add(Stopwatch.GetElapsedTime(start, mid).TotalMilliseconds);
-            drawTimes.Add(Stopwatch.GetElapsedTime(mid, end).TotalMilliseconds);
-        }
-
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        FrameSample sample = FrameSample.Take(frames, _ => headless.Frame(), () => host.Rendering.BuildDrawList());
         Console.WriteLine($"Marevoy voyage bench, {what}: {frames} frames, {host.Rendering.DrawList.Count} draw commands in the last");
-        Console.WriteLine($"  game frame: median {frameTimes.Percentile(50):F3} ms, p99 {frameTimes.Percentile(99):F3} ms, max {frameTimes.Max:F3} ms");
-        Console.WriteLine($"  draw list build: median {drawTimes.Percentile(50):F3} ms, p99 {drawTimes.Percentile(99):F3} ms");
-        Console.WriteLine($"  allocated per frame: {(double)bytes / frames:F1} B, {(double)drawBytes / frames:F1} B of it building the draw list; gen-0 collections: {GC.CollectionCount(0) - gcBefore}");
+        Console.WriteLine($"  game frame: median {sample.Frame.Percentile(50):F3} ms, p99 {sample.Frame.Percentile(99):F3} ms, max {sample.Frame.Max:F3} ms");
+        Console.WriteLine($"  draw list build: median {sample.Draw.Percentile(50):F3} ms, p99 {sample.Draw.Percentile(99):F3} ms");
+        Console.WriteLine($"  allocated per frame: {sample.BytesPerFrame:F1} B, {sample.DrawBytesPerFrame:F1} B of it building the draw list; gen-0 collections: {sample.Gen0Collections}");
     }
 
     private static void Step(HeadlessHost headless)
