@@ -34,6 +34,10 @@ public sealed class VoyageSceneTests : IDisposable
         Assert.Equal(100, DataManager.Instance!.maxFuel);
         Assert.Equal("100/100", Manager.main_fuelText!.Value);
         Assert.False(Manager.ingame_TopUI!.ActiveSelf);
+
+        // Menu buttons whose screens are still to come show as unavailable; the start button is live.
+        Assert.True(Manager.startButton!.GetComponent<Button>()!.IsInteractable());
+        Assert.All(new[] { Manager.shopButton, Manager.invenButton, Manager.fishFarmButton }, b => Assert.False(b!.GetComponent<Button>()!.IsInteractable()));
     }
 
     [Fact]

@@ -47,9 +47,5 @@ public static partial class VoyageScene
         s.Start.OnClick.AddPersistentListener(m, nameof(GameManager.GameStart));
         s.Start.OnClick.AddPersistentListener(s.Spawner, nameof(Marevoy.Game.SeaLife.Spawner.GameStart));
         s.SpeedToggle.GetComponent<Button>()!.OnClick.AddPersistentListener(m, nameof(GameManager.SpeedChange));
-        foreach (Button menu in new[] { s.Shop, s.Inventory, s.Farm })
-        {
-            menu.OnClick.AddListener(() => SoundManager.instance?.ClickSound());
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
 using Marevoy.Game.Shop;
 using Marevoy.Game.Voyage;
@@ -25,6 +26,16 @@ public static partial class VoyageScene
         BuildResult(host, game, scene);
         BuildFishBook(host, game, scene);
         BuildFishBookButton(host, scene.Manager);
+        GreyOutIdleButtons(scene);
+    }
+
+    /// <summary>A menu button whose screen does not exist yet shows as unavailable rather than doing nothing.</summary>
+    private static void GreyOutIdleButtons(VoyageObjects scene)
+    {
+        foreach (Button button in new[] { scene.Shop, scene.Inventory, scene.Farm })
+        {
+            button.Interactable = button.OnClick.ListenerCount + button.OnClick.PersistentListenerCount > 0;
+        }
     }
 
     private static void BuildManagers(GameHost host, MarevoyGame game, VoyageObjects scene)
