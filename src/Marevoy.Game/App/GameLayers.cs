@@ -12,6 +12,18 @@ public static class GameLayers
     public const int Item = 10;
     public const int Hazard = 11;
 
+    /// <summary>Farm coins falling towards the crane's bowl.</summary>
+    public const int Coin = 12;
+
+    /// <summary>Farm coins that have passed the effector zone on their way down.</summary>
+    public const int Coin2 = 13;
+
+    /// <summary>The decorative coins piled on the crane's plate.</summary>
+    public const int PlatCoin = 14;
+
+    /// <summary>The farm's fish, taps and drags land on them.</summary>
+    public const int FarmFish = 15;
+
     /// <summary>Back to front. The ship sits behind the sea so the water washes over its keel; the figure on deck stands in front of all.</summary>
     public static readonly string[] SortingOrder = ["Sky", "Far", "Clouds", "Ship", "Sea", "Ground", "Items", "Rope", "Harpoon", "Figure", "Front"];
 
@@ -22,6 +34,10 @@ public static class GameLayers
         host.Layers.Define(Harpoon, "Harpoon");
         host.Layers.Define(Item, "Item");
         host.Layers.Define(Hazard, "Hazard");
+        host.Layers.Define(Coin, "Coin");
+        host.Layers.Define(Coin2, "Coin2");
+        host.Layers.Define(PlatCoin, "PlatCoin");
+        host.Layers.Define(FarmFish, "FarmFish");
         host.Rendering.SortingLayers.Define(SortingOrder);
 
         // Scenery carries wrap triggers; a tap must never land on them instead of a fish.

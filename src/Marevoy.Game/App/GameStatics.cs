@@ -40,4 +40,18 @@ public sealed class GameStatics
 
     /// <summary>Position in the day-and-night cycle, from full day at app start.</summary>
     public float weatherTime;
+
+    // Shared farm values.
+
+    /// <summary>A farm fish of the pet kind already wears the pet flag in this visit to the farm.</summary>
+    public bool farmFishExistFlag;
+
+    /// <summary>The crane's bottle is full: the farm fish stop dropping coins.</summary>
+    public bool craneBottleFull;
+
+    /// <summary>The bottle gauge's own full flag.</summary>
+    public bool bottleGaugeFull;
+
+    /// <summary>The coin pool of the open farm scene.</summary>
+    public Farm.CoinPooler? coinPool;
 }
