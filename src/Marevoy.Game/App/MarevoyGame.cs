@@ -20,6 +20,7 @@ public sealed record GameOptions
 public sealed class MarevoyGame
 {
     public const int VoyageScene = 0;
+    public const int FarmScene = 1;
 
     private MarevoyGame(GameHost host, GameOptions options)
     {
@@ -51,6 +52,7 @@ public sealed class MarevoyGame
         var game = new MarevoyGame(host, options ?? new GameOptions());
         GameLayers.Define(host);
         host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.VoyageScene.Build(h, game));
+        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.FishFarmScene.Build(h, game));
         return game;
     }
 

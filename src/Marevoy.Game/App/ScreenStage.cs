@@ -13,6 +13,7 @@ public enum StagedScreen
     Sale,
     Book,
     BookPage,
+    Farm,
 }
 
 /// <summary>
@@ -59,6 +60,9 @@ public sealed class ScreenStage : Behaviour
             case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
                 OpenBook(data);
                 break;
+            case 0 when screen == StagedScreen.Farm:
+                OpenFarm(manager, data);
+                break;
             case 0:
                 Press("StartButton", manager.GameStart);
                 break;
@@ -100,6 +104,23 @@ public sealed class ScreenStage : Behaviour
             book?.SelectFishLevelTap(tab);
         }
 
+        step = 99;
+    }
+
+    /// <summary>The farm through the menu's button; an empty farm gets the sample fish first, a few of each tab.</summary>
+    private void OpenFarm(GameManager manager, DataManager data)
+    {
+        if (Array.TrueForAll(data.FishFarmNum, n => n <= 0))
+        {
+            foreach ((int item, int count) in SampleFarm)
+            {
+                data.FishFarmNum[item] += count;
+            }
+
+            data.currentTotalFishFarmNum = SampleFarm.Sum(f => f.Count);
+        }
+
+        Press("FishFarmButton", manager.GoToFishFarm);
         step = 99;
     }
 

@@ -231,6 +231,20 @@ public sealed partial class GameManager
         icon.Transform.LocalScale = Vector3.One;
     }
 
+    /// <summary>
+    /// The fish-farm button: the farm's earnings since the last visit go into the bottle, everything is saved, and
+    /// the farm scene opens. A catch still on the sale list stays behind with this scene.
+    /// </summary>
+    public void GoToFishFarm()
+    {
+        SoundManager.instance?.ClickSound();
+        gameStart = false;
+        SaveAndLoad.Instance?.AddFishFarmGold();
+        SaveAndLoad.Instance?.Save();
+        loadingPanel?.SetActive(true);
+        Host.Scenes.LoadScene(SaveAndLoad.FarmScene);
+    }
+
     /// <summary>The plain sale.</summary>
     public void SellFish()
     {

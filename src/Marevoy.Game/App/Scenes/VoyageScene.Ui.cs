@@ -150,7 +150,7 @@ public static partial class VoyageScene
     }
 
     /// <summary>A kit panel with an icon on the left and a number on the right.</summary>
-    private static Text Counter(GameHost host, Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float width)
+    internal static Text Counter(GameHost host, Transform parent, string name, string icon, Vector2 anchor, Vector2 position, float width)
     {
         Image panel = UiKit.Panel(host, name, parent, anchor, position, new Vector2(width, 96));
         panel.RectTransform!.Pivot = anchor;

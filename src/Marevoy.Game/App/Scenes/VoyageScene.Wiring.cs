@@ -47,5 +47,6 @@ public static partial class VoyageScene
         s.Start.OnClick.AddPersistentListener(m, nameof(GameManager.GameStart));
         s.Start.OnClick.AddPersistentListener(s.Spawner, nameof(Marevoy.Game.SeaLife.Spawner.GameStart));
         s.SpeedToggle.GetComponent<Button>()!.OnClick.AddPersistentListener(m, nameof(GameManager.SpeedChange));
+        s.Farm.OnClick.AddPersistentListener(m, nameof(GameManager.GoToFishFarm));
     }
 }

@@ -201,10 +201,10 @@ public static partial class VoyageScene
         return ps;
     }
 
-    private static SpriteRenderer Picture(SceneObject so, string sprite, string layer, int order = 0) =>
+    internal static SpriteRenderer Picture(SceneObject so, string sprite, string layer, int order = 0) =>
         Picture(so, VoyageArt.Get(sprite), layer, order);
 
-    private static SpriteRenderer Picture(SceneObject so, Sprite sprite, string layer, int order = 0)
+    internal static SpriteRenderer Picture(SceneObject so, Sprite sprite, string layer, int order = 0)
     {
         SpriteRenderer renderer = so.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
@@ -214,7 +214,7 @@ public static partial class VoyageScene
     }
 
     /// <summary>A small kinematic trigger so a scenery piece that code moves meets the wrap markers.</summary>
-    private static void Mover(SceneObject so, Vector2 size, Vector2 offset = default)
+    internal static void Mover(SceneObject so, Vector2 size, Vector2 offset = default)
     {
         so.Layer = GameLayers.Scenery;
         Rigidbody2D body = so.AddComponent<Rigidbody2D>();

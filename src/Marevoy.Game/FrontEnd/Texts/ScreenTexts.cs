@@ -44,5 +44,14 @@ public static class ScreenTexts
     /// <summary>The button that pulls the harpoon home faster.</summary>
     public static readonly Localized Pull = new("당기기!", "Tirez !", "¡Tira!", "PULL!");
 
+    /// <summary>The farm's button back to the voyage.</summary>
+    public static readonly Localized ToSea = new("항해하기", "Naviguer", "Navegar", "Set sail");
+
+    /// <summary>The farm's button that starts choosing the fish that sails along.</summary>
+    public static readonly Localized PetFish = new("동행 물고기", "Compagnon", "Compañero", "Pet fish");
+
+    /// <summary>The crane's button that empties the bottle into the purse.</summary>
+    public static readonly Localized Collect = new("수거", "Récolter", "Recoger", "Collect");
+
     public static readonly Localized Locked = new("아직 잡지 못함", "Pas encore pêché", "Aún no capturado", "Not caught yet");
 }

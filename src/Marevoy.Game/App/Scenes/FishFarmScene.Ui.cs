@@ -1,0 +1,87 @@
+using System.Numerics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
+
+namespace Marevoy.Game.App.Scenes;
+
+/// <summary>The farm's screen: purse and tank, the fish count, the pet choice, the bottle and the way back.</summary>
+public static partial class FishFarmScene
+{
+    private static void BuildUi(GameHost host, FarmObjects farm)
+    {
+        FishFarmManager manager = farm.Manager;
+        Canvas canvas = host.CreateScreenCanvas("Canvas");
+        canvas.SceneObject.Layer = GameLayers.UI;
+        Transform root = canvas.Transform;
+        GameLanguage language = TextLanguage.Of(host);
+        FishfarmTranslate texts = host.CreateObject("FishfarmTranslate").AddComponent<FishfarmTranslate>();
+
+        // The dimming of the pet choice lies under every button, over the pond.
+        RectTransform fade = UiKit.FullScreen(host, "Fade", root);
+        Image shade = fade.SceneObject.AddComponent<Image>();
+        shade.Color = new Color(0.05f, 0.08f, 0.16f, 0.45f);
+        shade.RaycastTarget = false;
+        fade.SceneObject.SetActive(false);
+        manager.fade = fade.SceneObject;
+        Image note = UiKit.Panel(host, "SelectText", root, UiKit.TopCentre, new Vector2(0, -170), new Vector2(1100, 170));
+        note.RaycastTarget = false;
+        Text select = UiKit.Label(host, "SelectFishText", note.Transform, string.Empty, 40, Vector2.Zero, new Vector2(1040, 150));
+        select.Wrap = true;
+        select.BestFit = true;
+        texts.selectFishText = select;
+        note.SceneObject.SetActive(false);
+        manager.selectText = note.SceneObject;
+
+        manager.currentFuelText = VoyageScene.Counter(host, root, "FuelBar", "icon/fuel", UiKit.TopLeft, new Vector2(30, -30), 340);
+        Image fishPanel = UiKit.Panel(host, "FishNumBar", root, UiKit.TopLeft, new Vector2(390, -30), new Vector2(300, 96));
+        fishPanel.RectTransform!.Pivot = UiKit.TopLeft;
+        UiKit.Icon(host, "Icon", fishPanel.Transform, "icon/fish", new Vector2(-98, 0), 64);
+        manager.currentFishNumText = UiKit.Label(host, "CurrentFishNumText", fishPanel.Transform, "0", 44, new Vector2(24, 0), new Vector2(90, 80), TextAnchor.MiddleRight);
+        UiKit.Label(host, "Slash", fishPanel.Transform, "/", 44, new Vector2(84, 0), new Vector2(30, 80));
+        manager.maxFishNumText = UiKit.Label(host, "MaxFishNumText", fishPanel.Transform, "0", 44, new Vector2(124, 0), new Vector2(70, 80), TextAnchor.MiddleLeft);
+        manager.GoldText = VoyageScene.Counter(host, root, "GoldBar", "icon/gold", UiKit.TopRight, new Vector2(-390, -30), 320);
+        manager.DiamondText = VoyageScene.Counter(host, root, "GemBar", "icon/gem", UiKit.TopRight, new Vector2(-30, -30), 320);
+
+        Button back = UiKit.IconButton(host, "GoToIngameButton", root, "green", "icon/back", ScreenTexts.ToSea.In(language), UiKit.BottomLeft, new Vector2(40, 40), new Vector2(300, 150));
+        back.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
+        back.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.GoToIngameScene));
+        Button pet = UiKit.IconButton(host, "SelectFishButton", root, "orange", "icon/fish", ScreenTexts.PetFish.In(language), UiKit.BottomLeft, new Vector2(370, 40), new Vector2(300, 150));
+        pet.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
+        pet.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.SelectFishButton));
+
+        BuildBottleUi(host, root, farm, language);
+        manager.loadingPanel = BuildLoading(host, root);
+    }
+
+    /// <summary>The crane's bottle under the purse: how full it is, and the button that empties it into the purse.</summary>
+    private static void BuildBottleUi(GameHost host, Transform root, FarmObjects farm, GameLanguage language)
+    {
+        Image panel = UiKit.Panel(host, "BottlePanel", root, UiKit.TopRight, new Vector2(-30, -150), new Vector2(320, 420));
+        panel.RectTransform!.Pivot = UiKit.TopRight;
+        Transform t = panel.Transform;
+        Image bottle = UiKit.Picture(host, "Bottle", t, "ui/panel", UiKit.Centre, new Vector2(-70, 50), new Vector2(120, 220));
+        bottle.RaycastTarget = false;
+        Image liquid = UiKit.Picture(host, "BottleAmount", bottle.Transform, "ui/bar-fill", UiKit.Centre, Vector2.Zero, new Vector2(120, 220));
+        liquid.Type = ImageType.Filled;
+        liquid.FillMethod = FillMethod.Vertical;
+        liquid.FillAmount = 0;
+        liquid.RaycastTarget = false;
+        farm.BottleAmount = liquid;
+        UiKit.Icon(host, "Coin", t, "icon/gold", new Vector2(70, 110), 56);
+        farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 34, new Vector2(70, 40), new Vector2(160, 90), TextAnchor.MiddleCenter);
+        farm.BottleText.Wrap = true;
+        farm.BottleText.BestFit = true;
+        farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(0, -140), new Vector2(280, 110));
+    }
+
+    private static SceneObject BuildLoading(GameHost host, Transform root)
+    {
+        RectTransform cover = UiKit.FullScreen(host, "LoadingPanel", root);
+        cover.SceneObject.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.72f);
+        cover.SceneObject.SetActive(false);
+        return cover.SceneObject;
+    }
+}

@@ -1,0 +1,94 @@
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App;
+using Marevoy.Game.Farm;
+using Marevoy.Game.State;
+
+namespace Marevoy.Game.Tests.Farm;
+
+/// <summary>Going to the farm from the voyage's menu, what the farm shows, and the way back.</summary>
+public sealed class FishFarmSceneTests : IDisposable
+{
+    private readonly HeadlessHost game = new(frameTime: 1f / 60f);
+
+    public FishFarmSceneTests()
+    {
+        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        game.Frame();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static DataManager Data => DataManager.Instance!;
+
+    private FishFarmManager Manager => game.Host.Objects.Find("FishFarmManager")!.GetComponent<FishFarmManager>()!;
+
+    private void GoToFarm()
+    {
+        game.Host.Objects.Find("FishFarmButton")!.GetComponent<Button>()!.Press();
+        game.RunFrames(3);
+        Assert.Equal(MarevoyGame.FarmScene, game.Host.Scenes.ActiveIndex);
+    }
+
+    [Fact]
+    public void The_farm_holds_one_fish_per_kept_fish_of_every_kind_with_a_template_and_a_full_tank()
+    {
+        Data.FishFarmNum[20] = 3;
+        Data.FishFarmNum[22] = 0;
+        Data.FishFarmNum[55] = 1;
+        Data.FishFarmNum[100] = 4;
+        Data.currentFuel = 40;
+        Data.currentGold = 1234567;
+
+        GoToFarm();
+
+        int[] kinds = game.Host.Objects.FindAllWithTag(FishFarm_Fish.FarmFishTag).Select(f => f.GetComponent<FishFarm_Fish>()!.fishNum).Order().ToArray();
+        Assert.Equal([20, 20, 20, 55], kinds);
+        Assert.Equal(4, Manager.fishes.Length);
+        Assert.All(Manager.fishes, f =>
+        {
+            Assert.InRange(f.Transform.Position.X, -5.5f, 3f);
+            Assert.InRange(f.Transform.Position.Y, -5f, -0.5f);
+        });
+        Assert.Equal(Data.maxFuel, Data.currentFuel);
+        Assert.Equal($"{Data.maxFuel}/{Data.maxFuel}", Manager.currentFuelText!.Value);
+        Assert.Equal("1,234,567", Manager.GoldText!.Value);
+    }
+
+    [Fact]
+    public void Choosing_the_pet_twice_without_a_fish_changes_nothing_and_leaves_every_fish_unselectable()
+    {
+        Data.FishFarmNum[20] = 2;
+        Data.competeFishNum = -1;
+        GoToFarm();
+
+        Manager.SelectFishButton();
+        Assert.True(Manager.fade!.ActiveSelf && Manager.selectText!.ActiveSelf);
+        Assert.All(Manager.fishes, f => Assert.True(f.GetComponent<FishFarm_Fish>()!.canSelectFish));
+
+        Manager.SelectFishButton();
+        Assert.False(Manager.fade!.ActiveSelf || Manager.selectText!.ActiveSelf);
+        Assert.All(Manager.fishes, f => Assert.False(f.GetComponent<FishFarm_Fish>()!.canSelectFish));
+        Assert.Equal(-1, Data.competeFishNum);
+    }
+
+    [Fact]
+    public void The_way_there_pays_the_time_away_and_saves_and_the_way_back_saves_and_frees_the_pet_flag()
+    {
+        Data.FishFarmNum[20] = 1;
+        GameStatics.Current.farmFishExistFlag = true;
+        GoToFarm();
+        Assert.True(File.Exists(game.Host.Device.DataFolder.PathOf(SaveAndLoad.PlayerFileName)));
+
+        Data.currentGold = 4321;
+        Manager.GoToIngameScene();
+        game.RunFrames(2);
+
+        Assert.Equal(MarevoyGame.VoyageScene, game.Host.Scenes.ActiveIndex);
+        Assert.False(GameStatics.Current.farmFishExistFlag);
+        using var restart = new HeadlessHost(dataFolder: game.DataFolder);
+        MarevoyGame.Start(restart.Host, new GameOptions { WithSound = false });
+        Assert.Equal(4321, DataManager.Instance!.currentGold);
+    }
+}
