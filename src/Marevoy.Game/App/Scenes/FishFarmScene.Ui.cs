@@ -39,9 +39,9 @@ public static partial class FishFarmScene
         Image fishPanel = UiKit.Panel(host, "FishNumBar", root, UiKit.TopLeft, new Vector2(390, -30), new Vector2(300, 96));
         fishPanel.RectTransform!.Pivot = UiKit.TopLeft;
         UiKit.Icon(host, "Icon", fishPanel.Transform, "icon/fish", new Vector2(-98, 0), 64);
-        manager.currentFishNumText = UiKit.Label(host, "CurrentFishNumText", fishPanel.Transform, "0", 44, new Vector2(24, 0), new Vector2(90, 80), TextAnchor.MiddleRight);
-        UiKit.Label(host, "Slash", fishPanel.Transform, "/", 44, new Vector2(84, 0), new Vector2(30, 80));
-        manager.maxFishNumText = UiKit.Label(host, "MaxFishNumText", fishPanel.Transform, "0", 44, new Vector2(124, 0), new Vector2(70, 80), TextAnchor.MiddleLeft);
+        manager.currentFishNumText = UiKit.Label(host, "CurrentFishNumText", fishPanel.Transform, "0", 44, new Vector2(30, 0), new Vector2(90, 80), TextAnchor.MiddleRight);
+        UiKit.Label(host, "Slash", fishPanel.Transform, "/", 44, new Vector2(87, 0), new Vector2(24, 80));
+        manager.maxFishNumText = UiKit.Label(host, "MaxFishNumText", fishPanel.Transform, "0", 44, new Vector2(134, 0), new Vector2(70, 80), TextAnchor.MiddleLeft);
         manager.GoldText = VoyageScene.Counter(host, root, "GoldBar", "icon/gold", UiKit.TopRight, new Vector2(-390, -30), 320);
         manager.DiamondText = VoyageScene.Counter(host, root, "GemBar", "icon/gem", UiKit.TopRight, new Vector2(-30, -30), 320);
 

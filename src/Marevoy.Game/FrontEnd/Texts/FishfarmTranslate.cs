@@ -30,17 +30,9 @@ public sealed class FishfarmTranslate : Behaviour
     protected override void Start()
     {
         GameLanguage lang = TextLanguage.Of(Host);
-        Write(reactiveFeverButtonText, ReactiveFeverButton, lang);
-        Write(yesFeverText, YesFever, lang);
-        Write(noFeverText, NoFever, lang);
-        Write(selectFishText, SelectFish, lang);
-    }
-
-    private static void Write(Text? label, Localized text, GameLanguage lang)
-    {
-        if (label is not null)
-        {
-            label.Value = text.In(lang);
-        }
+        ReactiveFeverButton.WriteTo(reactiveFeverButtonText, lang);
+        YesFever.WriteTo(yesFeverText, lang);
+        NoFever.WriteTo(noFeverText, lang);
+        SelectFish.WriteTo(selectFishText, lang);
     }
 }

@@ -25,25 +25,17 @@ public sealed class MainSceneTranslate : Behaviour
     protected override void Start()
     {
         GameLanguage lang = TextLanguage.Of(Host);
-        Write(reviewExplanationText, MainSceneTexts.ReviewExplanation, lang);
-        Write(yesReviewText, MainSceneTexts.Yes, lang);
-        Write(noReviewText, MainSceneTexts.No, lang);
-        Write(reviewAchieveGemText, MainSceneTexts.ReviewAchieveGem, lang);
-        Write(confirmReviewAchieveText, MainSceneTexts.Confirm, lang);
-        Write(resultFishText, MainSceneTexts.ResultFish, lang);
-        Write(resultBoxText, MainSceneTexts.ResultBox, lang);
-        Write(resultRankText, MainSceneTexts.ResultRank, lang);
-        Write(resultConfirmText, MainSceneTexts.Confirm, lang);
-        Write(sellButtonText, MainSceneTexts.Sell, lang);
-        Write(fishShopTopText, MainSceneTexts.FishShopTop, lang);
-        Write(alreadyPossessHarpoonText, MainSceneTexts.AlreadyPossessHarpoon, lang);
-    }
-
-    private static void Write(Text? label, Localized text, GameLanguage lang)
-    {
-        if (label is not null)
-        {
-            label.Value = text.In(lang);
-        }
+        MainSceneTexts.ReviewExplanation.WriteTo(reviewExplanationText, lang);
+        MainSceneTexts.Yes.WriteTo(yesReviewText, lang);
+        MainSceneTexts.No.WriteTo(noReviewText, lang);
+        MainSceneTexts.ReviewAchieveGem.WriteTo(reviewAchieveGemText, lang);
+        MainSceneTexts.Confirm.WriteTo(confirmReviewAchieveText, lang);
+        MainSceneTexts.ResultFish.WriteTo(resultFishText, lang);
+        MainSceneTexts.ResultBox.WriteTo(resultBoxText, lang);
+        MainSceneTexts.ResultRank.WriteTo(resultRankText, lang);
+        MainSceneTexts.Confirm.WriteTo(resultConfirmText, lang);
+        MainSceneTexts.Sell.WriteTo(sellButtonText, lang);
+        MainSceneTexts.FishShopTop.WriteTo(fishShopTopText, lang);
+        MainSceneTexts.AlreadyPossessHarpoon.WriteTo(alreadyPossessHarpoonText, lang);
     }
 }
