@@ -42,5 +42,15 @@ public static class GameLayers
 
         // Scenery carries wrap triggers; a tap must never land on them instead of a fish.
         host.UI.WorldLayerMask &= ~(1 << Scenery);
+
+        // On the farm the falling coins pass the fish by and never touch the heap on the plate.
+        foreach (int coins in new[] { Coin, Coin2 })
+        {
+            host.Physics.IgnoreLayerCollision(coins, FarmFish);
+            host.Physics.IgnoreLayerCollision(coins, PlatCoin);
+        }
+
+        host.Physics.IgnoreLayerCollision(PlatCoin, FarmFish);
+        host.UI.WorldLayerMask &= ~(1 << PlatCoin);
     }
 }

@@ -4,6 +4,8 @@ using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Farm;
+using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
@@ -21,11 +23,13 @@ public static class FarmFishTemplates
     {
         var templates = new FishFarm_Fish?[DataManager.ItemCount];
         SceneObject set = host.CreateTemplate("FarmFishTemplates");
+        SceneObject gem = Gem(host, set);
         foreach (FishBookTable.BookRow row in book.entries)
         {
             if (row.IsFarmFish && row.itemNum is >= 0 and < DataManager.ItemCount)
             {
                 templates[row.itemNum] = Fish(host, set, row);
+                templates[row.itemNum]!.gem = gem;
             }
         }
 
@@ -67,16 +71,55 @@ public static class FarmFishTemplates
     {
         SceneObject flag = host.CreateTemplate("Flag", fish.Transform);
         flag.Transform.LocalPosition = new Vector3(0, (size.Y / 2) + 0.3f, 0);
-        if (SpriteCatalog.TryGet("farm/pet-flag", out Sprite? pennant))
-        {
-            SpriteRenderer renderer = flag.AddComponent<SpriteRenderer>();
-            renderer.Sprite = pennant;
-            renderer.SortingLayer = "Items";
-            renderer.OrderInLayer = 1;
-        }
+        SpriteRenderer renderer = flag.AddComponent<SpriteRenderer>();
+        renderer.Sprite = FarmArt.Get(FarmArt.PetFlag);
+        renderer.SortingLayer = "Items";
+        renderer.OrderInLayer = 1;
 
         flag.SetActive(false);
         return flag;
+    }
+
+    /// <summary>
+    /// The gem a fish now and then drops: it bobs where it was dropped, pops with its "+N" when tapped, and
+    /// shrinks away at the end of its time.
+    /// </summary>
+    private static SceneObject Gem(GameHost host, SceneObject set)
+    {
+        SceneObject gem = host.CreateTemplate("Gem", set.Transform);
+        gem.Layer = GameLayers.Coin;
+        SpriteRenderer renderer = gem.AddComponent<SpriteRenderer>();
+        renderer.Sprite = FarmArt.Get(FarmArt.Gem);
+        renderer.SortingLayer = "Items";
+        renderer.OrderInLayer = 3;
+        gem.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        CircleCollider2D hit = gem.AddComponent<CircleCollider2D>();
+        hit.Radius = 0.45f;
+        hit.IsTrigger = true;
+
+        SceneObject label = host.CreateTemplate("GemCanvas", gem.Transform);
+        label.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        label.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 100);
+        label.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        Text text = UiKit.Label(host, "GemText", label.Transform, string.Empty, 48, new Vector2(0, 60), new Vector2(200, 70), TextAnchor.MiddleCenter, Color.Hex("#ff4d6d"));
+
+        var idle = new AnimationClip("idle", 1.2f, loop: true).Move(
+            new Keyframe<Vector2>(0, Vector2.Zero), new Keyframe<Vector2>(0.6f, new Vector2(0, 0.12f)), new Keyframe<Vector2>(1.2f, Vector2.Zero));
+        var click = new AnimationClip("Click", 0.25f).Scale(new Keyframe<float>(0, 1f), new Keyframe<float>(0.12f, 1.35f, Ease.OutBack), new Keyframe<float>(0.25f, 1.15f));
+        var vanish = new AnimationClip("Destroy", 0.35f)
+            .Scale(new Keyframe<float>(0, 1f), new Keyframe<float>(0.35f, 0f, Ease.InQuad))
+            .Event(0.35f, nameof(GemController.DestroyItself));
+        var controller = new AnimatorController { DefaultState = idle.Name };
+        controller.AddState(idle.Name, idle);
+        controller.AddState(click.Name, click);
+        controller.AddState(vanish.Name, vanish);
+        controller.AddAnyStateTransition(click.Name).WhenTrigger(click.Name);
+        controller.AddAnyStateTransition(vanish.Name).WhenTrigger(vanish.Name);
+        gem.AddComponent<Animator>().Controller = controller;
+
+        GemController controllerOfGem = gem.AddComponent<GemController>();
+        controllerOfGem.gemText = text;
+        return gem;
     }
 
     /// <summary>A fish squeezes out its coin: a short squash and stretch, then back to rest.</summary>
