@@ -66,7 +66,8 @@ public sealed partial class FishFarm_Fish
         }
     }
 
-    private void DropGem()
+    /// <summary>A gem worth this kind's gems, where the fish is.</summary>
+    public void DropGem()
     {
         if (gem is null)
         {

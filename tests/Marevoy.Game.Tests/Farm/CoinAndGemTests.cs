@@ -64,6 +64,27 @@ public sealed class CoinAndGemTests
         Assert.True(gem.IsDestroyed);
     }
 
+    [Fact]
+    public void A_dropped_gem_appears_at_the_fish_worth_the_kind_s_gems()
+    {
+        using var farm = new FarmFixture(data => data.pooTime = 0);
+        SceneObject template = GemTemplate(farm.Host, animated: false);
+        FishFarm_Fish fish = farm.SpawnFish(at: new Vector3(-1, -2, 0), tune: f =>
+        {
+            f.gem = template;
+            f.gemValue = 7;
+            f.moveSpeed = 0;
+        });
+        farm.Game.Frame();
+
+        fish.DropGem();
+
+        GemController gem = Assert.Single(farm.Host.Objects.FindAllOfType<GemController>());
+        Assert.Equal(7, gem.gemValue);
+        Assert.Equal(new Vector3(-1, -2, 0), gem.Transform.Position);
+        Assert.Contains("gemPopup", farm.Cues);
+    }
+
     private static SceneObject GemTemplate(GameHost h, bool animated)
     {
         SceneObject gem = h.CreateTemplate("Gem");
