@@ -1,4 +1,5 @@
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
 
 namespace Marevoy.Game.Farm;
 
@@ -9,4 +10,53 @@ public sealed class CoinPooler : Behaviour
     public int pooledAmount = 20;
     public bool willGrow = true;
     public List<SceneObject> pooledObjects = new();
+
+    /// <summary>The pool of the open farm.</summary>
+    public static CoinPooler? current => GameStatics.Current.coinPool;
+
+    protected override void Awake() => GameStatics.Current.coinPool = this;
+
+    protected override void Start()
+    {
+        for (int i = 0; i < pooledAmount; i++)
+        {
+            AddCoin();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameStatics.Current.coinPool == this)
+        {
+            GameStatics.Current.coinPool = null;
+        }
+    }
+
+    /// <summary>An idle coin, a new one when every coin is in use and the pool may grow, or null.</summary>
+    public SceneObject? GetPooledObject()
+    {
+        for (int i = 0; i < pooledObjects.Count; i++)
+        {
+            SceneObject coin = pooledObjects[i];
+            if (!coin.ActiveSelf && !coin.IsDestroyed)
+            {
+                return coin;
+            }
+        }
+
+        return willGrow ? AddCoin() : null;
+    }
+
+    private SceneObject? AddCoin()
+    {
+        if (pooledObject is null)
+        {
+            return null;
+        }
+
+        SceneObject coin = Instantiate(pooledObject);
+        coin.SetActive(false);
+        pooledObjects.Add(coin);
+        return coin;
+    }
 }
