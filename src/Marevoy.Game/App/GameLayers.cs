@@ -24,6 +24,9 @@ public static class GameLayers
     /// <summary>The farm's fish, taps and drags land on them.</summary>
     public const int FarmFish = 15;
 
+    /// <summary>The pond's unseen walls: they hold the fish in and nothing else.</summary>
+    public const int FarmWall = 16;
+
     /// <summary>Back to front. The ship sits behind the sea so the water washes over its keel; the figure on deck stands in front of all.</summary>
     public static readonly string[] SortingOrder = ["Sky", "Far", "Clouds", "Ship", "Sea", "Ground", "Items", "Rope", "Harpoon", "Figure", "Front"];
 
@@ -38,6 +41,7 @@ public static class GameLayers
         host.Layers.Define(Coin2, "Coin2");
         host.Layers.Define(PlatCoin, "PlatCoin");
         host.Layers.Define(FarmFish, "FarmFish");
+        host.Layers.Define(FarmWall, "FarmWall");
         host.Rendering.SortingLayers.Define(SortingOrder);
 
         // Scenery carries wrap triggers; a tap must never land on them instead of a fish.
@@ -51,6 +55,16 @@ public static class GameLayers
         }
 
         host.Physics.IgnoreLayerCollision(PlatCoin, FarmFish);
+        host.Physics.IgnoreLayerCollision(FarmFish, FarmFish);
+        for (int layer = 0; layer < 32; layer++)
+        {
+            if (layer != FarmFish)
+            {
+                host.Physics.IgnoreLayerCollision(FarmWall, layer);
+            }
+        }
+
+        host.UI.WorldLayerMask &= ~(1 << FarmWall);
         host.UI.WorldLayerMask &= ~(1 << PlatCoin);
     }
 }

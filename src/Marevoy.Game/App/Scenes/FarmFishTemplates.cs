@@ -51,11 +51,12 @@ public static class FarmFishTemplates
             size = picture.WorldSize;
         }
 
-        // Moved by code, so a kinematic body keeps its trigger where the fish is for taps and drags.
-        fish.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        BoxCollider2D box = fish.AddComponent<BoxCollider2D>();
-        box.Size = size * 0.85f;
-        box.IsTrigger = true;
+        // The fish swims by moving itself; a weightless body lets the pond's walls and sand push it back in.
+        Rigidbody2D body = fish.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0;
+        body.FreezeRotation = true;
+        body.LinearDamping = 8f;
+        fish.AddComponent<BoxCollider2D>().Size = size * 0.85f;
         Squeeze(fish);
 
         FishFarm_Fish farmFish = fish.AddComponent<FishFarm_Fish>();
@@ -122,12 +123,15 @@ public static class FarmFishTemplates
         return gem;
     }
 
-    /// <summary>A fish squeezes out its coin: a short squash and stretch, then back to rest.</summary>
+    /// <summary>
+    /// A fish glows for a moment as it drops its coin. A tint, not a squash: the fish turns round by mirroring its
+    /// scale, which a scale animation would undo.
+    /// </summary>
     private static void Squeeze(SceneObject fish)
     {
-        var rest = new AnimationClip("idle", 0.1f, loop: true).Scale(new Keyframe<Vector2>(0, Vector2.One));
-        var poo = new AnimationClip("PooStart", 0.3f).Scale(
-            new Keyframe<Vector2>(0, Vector2.One), new Keyframe<Vector2>(0.1f, new Vector2(1.12f, 0.86f)), new Keyframe<Vector2>(0.3f, Vector2.One));
+        var rest = new AnimationClip("idle", 0.1f, loop: true).Tint(new Keyframe<Color>(0, Color.White));
+        var poo = new AnimationClip("PooStart", 0.3f).Tint(
+            new Keyframe<Color>(0, Color.White), new Keyframe<Color>(0.1f, new Color(1f, 0.9f, 0.55f, 1f)), new Keyframe<Color>(0.3f, Color.White));
         UiKit.TriggeredClip(fish, rest, poo);
     }
 }

@@ -16,7 +16,10 @@ public static partial class FishFarmScene
 {
     /// <summary>Coins sink slowly through the water and roll along the sand.</summary>
     private const float CoinGravity = 0.55f;
-    private const float CoinDamping = 1.2f;
+    private const float CoinDamping = 2.5f;
+
+    /// <summary>How high above the sand the floor's current reaches.</summary>
+    private const float CurrentDepth = 0.45f;
     private const float EdgeThickness = 0.3f;
 
     private static void BuildPond(GameHost host)
@@ -39,6 +42,18 @@ public static partial class FishFarmScene
         }
 
         Edge(host, floor.Transform, FarmLayout.Bank[0], FarmLayout.Bank[1]);
+        for (int i = 1; i < FarmLayout.Floor.Length; i++)
+        {
+            Current(host, floor.Transform, FarmLayout.Floor[i - 1], FarmLayout.Floor[i]);
+        }
+
+        // Unseen walls round the fish's water: left of the view, short of the crane's bowl, just under the surface.
+        SceneObject walls = host.CreateObject("PondWalls");
+        var corners = new[] { new Vector2(-6.3f, -5.6f), new Vector2(-6.3f, -0.1f), new Vector2(4.7f, -0.1f), new Vector2(4.7f, -5.6f) };
+        for (int i = 1; i < corners.Length; i++)
+        {
+            Edge(host, walls.Transform, corners[i - 1], corners[i], GameLayers.FarmWall);
+        }
 
         // The coins change layer on their way into the bowl, as the crane expects.
         SceneObject zone = host.CreateObject("Effector");
@@ -100,7 +115,8 @@ public static partial class FishFarmScene
         line.Width = 0.06f;
         line.SortingLayer = "Items";
         line.OrderInLayer = 4;
-        line.SetPositions([new Vector3(FarmLayout.RopeTop, 0), new Vector3(FarmLayout.BowlEmpty + FarmLayout.BowlRopeTie, 0)]);
+        line.StartPoint = new Vector3(FarmLayout.RopeTop, 0);
+        line.EndPoint = new Vector3(FarmLayout.BowlEmpty + FarmLayout.BowlRopeTie, 0);
         crane.lineRenderer = line;
 
         BuildPlate(host, crane);
@@ -160,6 +176,20 @@ public static partial class FishFarmScene
         SceneObject so = host.CreateObject(name);
         so.Transform.Position = new Vector3(at, 0);
         return so;
+    }
+
+    /// <summary>The current that carries sunken coins along one stretch of the sand.</summary>
+    private static void Current(GameHost host, Transform parent, Vector2 from, Vector2 to)
+    {
+        SceneObject so = host.CreateObject("Current", parent);
+        Vector2 along = to - from;
+        Vector2 normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        so.Transform.Position = new Vector3(((from + to) / 2) + (normal * (CurrentDepth / 2)), 0);
+        so.Transform.Rotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
+        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(along.Length(), CurrentDepth);
+        box.IsTrigger = true;
+        so.AddComponent<PondCurrent>().push = Vector2.Normalize(along) * 4f;
     }
 
     /// <summary>A solid strip from one point to another, for coins to land on.</summary>

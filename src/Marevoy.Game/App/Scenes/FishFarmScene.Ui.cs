@@ -56,25 +56,26 @@ public static partial class FishFarmScene
         manager.loadingPanel = BuildLoading(host, root);
     }
 
-    /// <summary>The crane's bottle under the purse: how full it is, and the button that empties it into the purse.</summary>
+    /// <summary>
+    /// The crane's bottle, in the top bar between the fish count and the purse (the crane itself fills the right of the
+    /// view): how full it is, and the button that empties it into the purse.
+    /// </summary>
     private static void BuildBottleUi(GameHost host, Transform root, FarmObjects farm, GameLanguage language)
     {
-        Image panel = UiKit.Panel(host, "BottlePanel", root, UiKit.TopRight, new Vector2(-30, -150), new Vector2(320, 420));
-        panel.RectTransform!.Pivot = UiKit.TopRight;
+        Image panel = UiKit.Panel(host, "BottlePanel", root, UiKit.TopCentre, new Vector2(-10, -30), new Vector2(500, 96));
+        panel.RectTransform!.Pivot = UiKit.TopCentre;
         Transform t = panel.Transform;
-        Image bottle = UiKit.Picture(host, "Bottle", t, "ui/panel", UiKit.Centre, new Vector2(-70, 50), new Vector2(120, 220));
+        Image bottle = UiKit.Picture(host, "Bottle", t, "ui/bottle", UiKit.Centre, new Vector2(-200, 0), new Vector2(46, 84));
         bottle.RaycastTarget = false;
-        Image liquid = UiKit.Picture(host, "BottleAmount", bottle.Transform, "ui/bar-fill", UiKit.Centre, Vector2.Zero, new Vector2(120, 220));
+        Image liquid = UiKit.Picture(host, "BottleAmount", bottle.Transform, "ui/bottle-liquid", UiKit.Centre, Vector2.Zero, new Vector2(46, 84));
         liquid.Type = ImageType.Filled;
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillAmount = 0;
         liquid.RaycastTarget = false;
         farm.BottleAmount = liquid;
-        UiKit.Icon(host, "Coin", t, "icon/gold", new Vector2(70, 110), 56);
-        farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 34, new Vector2(70, 40), new Vector2(160, 90), TextAnchor.MiddleCenter);
-        farm.BottleText.Wrap = true;
+        farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 38, new Vector2(-60, 0), new Vector2(210, 90), TextAnchor.MiddleCenter);
         farm.BottleText.BestFit = true;
-        farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(0, -140), new Vector2(280, 110));
+        farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(150, 0), new Vector2(190, 80));
     }
 
     private static SceneObject BuildLoading(GameHost host, Transform root)
