@@ -56,6 +56,45 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal("1,234,567", Manager.GoldText!.Value);
     }
 
+    [Theory]
+    [InlineData(-5.4f, -0.6f)]
+    [InlineData(2.9f, -4.9f)]
+    public void A_coin_dropped_anywhere_in_the_pond_reaches_the_bowl_and_fills_the_bottle(float x, float y)
+    {
+        Data.FishFarmNum[20] = 1;
+        Data.currentBottleVal = 0;
+        GoToFarm();
+        FishFarm_Fish fish = Manager.fishes[0].GetComponent<FishFarm_Fish>()!;
+        fish.StopAllCoroutines();
+        fish.CancelInvoke();
+        fish.Transform.Position = new System.Numerics.Vector3(x, y, -5);
+
+        fish.FishPooEnd();
+        int frames = game.RunUntil(() => Data.currentBottleVal > 0, maxFrames: 60 * 60);
+
+        Assert.True(frames < 60 * 60, "the coin never reached the bowl");
+        Assert.Equal(fish.goldValue, Data.currentBottleVal);
+        Assert.StartsWith(fish.goldValue + "/", game.Host.Objects.Find("BottleText")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_collect_button_empties_the_bottle_into_the_purse_and_the_plate()
+    {
+        Data.currentBottleVal = 500;
+        Data.maxBottleVal = 1000;
+        Data.currentGold = 100;
+        GoToFarm();
+        game.RunSeconds(1);
+        Assert.Equal(24, game.Host.Objects.FindAllWithTag("PlatCoin").Length);
+
+        game.Host.Objects.Find("CollectButton")!.GetComponent<Button>()!.Press();
+        game.Frame();
+
+        Assert.Equal((600, 0), (Data.currentGold, Data.currentBottleVal));
+        Assert.Empty(game.Host.Objects.FindAllWithTag("PlatCoin"));
+        Assert.Equal("600", Manager.GoldText!.Value);
+    }
+
     [Fact]
     public void Choosing_the_pet_twice_without_a_fish_changes_nothing_and_leaves_every_fish_unselectable()
     {
@@ -71,6 +110,26 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.False(Manager.fade!.ActiveSelf || Manager.selectText!.ActiveSelf);
         Assert.All(Manager.fishes, f => Assert.False(f.GetComponent<FishFarm_Fish>()!.canSelectFish));
         Assert.Equal(-1, Data.competeFishNum);
+    }
+
+    [Fact]
+    public void Tapping_a_fish_while_choosing_makes_it_the_pet_with_the_flag_and_ends_the_choice()
+    {
+        Data.FishFarmNum[20] = 1;
+        Data.FishFarmNum[55] = 2;
+        Data.competeFishNum = 20;
+        GoToFarm();
+        SceneObject[] flagged = Manager.fishes.Where(f => f.GetComponent<FishFarm_Fish>()!.flag!.ActiveSelf).ToArray();
+        Assert.Equal(20, Assert.Single(flagged).GetComponent<FishFarm_Fish>()!.fishNum);
+
+        Manager.SelectFishButton();
+        FishFarm_Fish chosen = Manager.fishes.Select(f => f.GetComponent<FishFarm_Fish>()!).First(f => f.fishNum == 55);
+        chosen.OnTouchDown();
+
+        Assert.Equal(55, Data.competeFishNum);
+        Assert.Equal([chosen.SceneObject], Manager.fishes.Where(f => f.GetComponent<FishFarm_Fish>()!.flag!.ActiveSelf));
+        Assert.False(Manager.isFade);
+        Assert.False(Manager.fade!.ActiveSelf);
     }
 
     [Fact]
