@@ -73,9 +73,9 @@ public static partial class FishFarmScene
         liquid.FillAmount = 0;
         liquid.RaycastTarget = false;
         farm.BottleAmount = liquid;
-        farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 38, new Vector2(-60, 0), new Vector2(210, 90), TextAnchor.MiddleCenter);
+        farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 38, new Vector2(-75, 0), new Vector2(200, 90), TextAnchor.MiddleCenter);
         farm.BottleText.BestFit = true;
-        farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(150, 0), new Vector2(190, 80));
+        farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(138, 0), new Vector2(196, 76));
     }
 
     private static SceneObject BuildLoading(GameHost host, Transform root)
