@@ -2,6 +2,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
+using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Bench;
@@ -9,7 +10,7 @@ namespace Marevoy.Bench;
 /// <summary>
 /// The game's own voyage, played by the autoplay bot at 60 frames per second on a headless host: the cost of a
 /// game frame (behaviours, physics, UI) and of building its draw list, and the managed bytes each frame, first
-/// during runs at sea, then with the fish book open over a page. Run: dotnet run -c Release --project
+/// during runs at sea, then with the fish book open over a page, then in the fish farm. Run: dotnet run -c Release --project
 /// bench/Marevoy.Bench -- voyage [--warmup N] [--frames N].
 /// </summary>
 public static class VoyageBench
@@ -45,6 +46,24 @@ public static class VoyageBench
         }
 
         Measure(headless, frames / 4, "with the fish book open on a page");
+
+        // The farm with a full pond: ten fish dropping coins that roll to the bowl, a heap on the plate.
+        book?.OnlyCloseFishBook();
+        DataManager data = DataManager.Instance!;
+        Array.Clear(data.FishFarmNum);
+        foreach (int kind in new[] { 0, 3, 20, 22, 29, 33, 51, 55, 72, 82 })
+        {
+            data.FishFarmNum[kind] = 1;
+        }
+
+        data.currentBottleVal = data.maxBottleVal / 2;
+        host.Objects.Find("GameManager")?.GetComponent<GameManager>()?.GoToFishFarm();
+        for (int i = 0; i < warmup; i++)
+        {
+            Step(headless);
+        }
+
+        Measure(headless, frames / 2, "in the fish farm (ten fish, a half-full bottle)");
         return 0;
     }
 
