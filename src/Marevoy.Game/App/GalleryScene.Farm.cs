@@ -40,14 +40,12 @@ public static partial class GalleryScene
             stage = (stage + 1) % FarmArt.StageCount;
             crane.Sprite = FarmArt.Crane(stage);
             bowl.Sprite = FarmArt.Bowl(stage);
-            rope.Color = CraneRopes[stage];
+            rope.Color = CraneLook.Stages[stage].Rope;
         });
         TextButton(host, "FarmClose", strip.Transform, new Vector2(1196, 12), new Vector2(160, 44), "Close", style with { Button = style.AccentButton }, () => so.SetActive(false));
         so.SetActive(false);
         TextButton(host, "FarmButton", root.Find("Header")!, new Vector2(780, 18), new Vector2(160, 48), "Farm", style with { Button = style.MusicButton }, () => so.SetActive(!so.ActiveSelf), fontSize: 24);
     }
-
-    private static readonly Color[] CraneRopes = [Color.FromBytes(109, 78, 54), Color.FromBytes(103, 55, 55), Color.FromBytes(125, 125, 125), Color.FromBytes(145, 109, 73)];
 
     private static (Image Crane, Image Bowl, Image Rope) BuildFarmView(GameHost host, Transform parent)
     {
@@ -75,7 +73,7 @@ public static partial class GalleryScene
         Place(host, parent, FarmArt.Get(FarmArt.Gem), new Vector2(-5f, -3.4f));
         Image bowl = Place(host, parent, FarmArt.Bowl(0), FarmLayout.BowlEmpty);
         Image rope = RopeImage(host, parent, FarmLayout.RopeTop, FarmLayout.BowlEmpty + FarmLayout.BowlRopeTie);
-        rope.Color = CraneRopes[0];
+        rope.Color = CraneLook.Stages[0].Rope;
         Place(host, parent, FarmArt.Get(FarmArt.Shore), FarmLayout.ShoreCorner);
         Place(host, parent, FarmArt.Get(FarmArt.Plate), FarmLayout.PlatePosition);
         PlaceCoinHeap(host, parent);
