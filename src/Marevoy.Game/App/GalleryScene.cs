@@ -52,6 +52,7 @@ public static partial class GalleryScene
         BuildSounds(host, root, style, options.Sounds);
         SceneObject popup = BuildBlurPopup(host, style);
         TextButton(host, "BlurButton", root.Find("Header")!, new Vector2(560, 18), new Vector2(200, 48), "Blur test", style with { Button = style.AccentButton }, () => popup.SetActive(!popup.ActiveSelf), fontSize: 24);
+        BuildFarm(host, root, style);
     }
 
     /// <summary>A dialog over a blurred screen, as the game's pause and shop windows show: opened and closed by buttons.</summary>

@@ -13,7 +13,7 @@ namespace Marevoy.Game.Art.Sprites.Farm;
 /// </summary>
 internal static class CraneArt
 {
-    private static readonly WorldFrame Frame = WorldFrame.FromCorners(4.75f, FarmLayout.ShoreY - 0.1f, 9.62f, 4.98f);
+    private static readonly WorldFrame Frame = WorldFrame.FromCorners(4.75f, FarmLayout.ShoreY - 0.1f, 9.62f, 5.05f);
 
     private const float MastLeft = 8.86f;
     private const float MastRight = 9.24f;

@@ -8,10 +8,10 @@ namespace Marevoy.Game.Art.Sprites.Farm;
 /// game host). Where each one goes is on <see cref="FarmLayout"/>; sizes are in world units at scale 1.
 /// <list type="bullet">
 /// <item>"farm/sky" 19.2 × 10.8, "farm/hills" 20 × 2.4, "farm/pond" and "farm/glass" 19.6 × 5.8 (the front water's
-/// sheen, drawn over the fish), "farm/shore" 4 × 6.3.</item>
+/// sheen, drawn over the fish), "farm/shore" (the jetty) 4.05 × 6.12.</item>
 /// <item>"farm/plant-0..2" (ribbon weed 1.3 × 3, feather weed 1.5 × 1.7, mossy stone 1.4 × 1.1) and "farm/pebbles" 1.6 × 0.5.</item>
-/// <item>"farm/crane/0..3" 4.9 × 4.7 and "farm/bowl/0..3" 1.8 × 1.5, by upgrade stage: wood, painted red-brown,
-/// steel, brass-trimmed; "farm/plate" 2.7 × 0.95.</item>
+/// <item>"farm/crane/0..3" 4.87 × 4.75 and "farm/bowl/0..3" 1.8 × 1.64 (basket 1.6 × 1 with its bail), by upgrade
+/// stage: wood, painted red-brown, steel, brass-trimmed; "farm/plate" 2.72 × 0.98.</item>
 /// <item>"farm/coin" 0.4, "farm/plate-coin" 0.25, "farm/gem" 0.5, "farm/light-green" and "farm/light-red" 0.36,
 /// "farm/pet-flag" 0.4 × 0.5.</item>
 /// </list>

@@ -94,21 +94,26 @@ public static class FarmUiArt
     private static Sprite Crane()
     {
         Color rim = UiInk.Rim;
-        var bail = new PathBuilder().MoveTo(22, 50).QuadTo(new Vector2(48, 92), new Vector2(74, 50)).Build();
-        var hook = new PathBuilder().MoveTo(48, 70).CubicTo(new Vector2(48, 62), new Vector2(58, 60), new Vector2(58, 67)).Build();
+        var bail = new PathBuilder().MoveTo(16, 50).QuadTo(new Vector2(48, 100), new Vector2(80, 50)).Build();
         return UiInk.Icon(
             CraneIcon,
-            Stroke.Line(new Vector2(48, 88), new Vector2(48, 80), 5, Color.Hex("#8a5a32")) with { Outline = UiInk.Line(2) },
-            new RoundedRect(new Vector2(38, 72), new Vector2(58, 84), 4) { Fill = UiInk.Vertical(72, 84, "#5e6a7c", "#b8c4d4"), Outline = UiInk.Line(3) },
-            new Stroke(bail, 4, Color.Hex("#4f596b")) { Outline = UiInk.Line(2) },
-            new Stroke(hook, 4.5f, Color.Hex("#b8c4d4")) { Outline = UiInk.Line(2) },
-            new Circle(new Vector2(34, 52), 11) { Fill = new RadialGradient(new Vector2(31, 55), 13, Color.Hex("#fff08a"), Color.Hex("#f5a800")), Outline = new Outline(Color.Hex("#6a3a00"), 3) },
-            new Circle(new Vector2(60, 54), 11) { Fill = new RadialGradient(new Vector2(57, 57), 13, Color.Hex("#fff08a"), Color.Hex("#f5a800")), Outline = new Outline(Color.Hex("#6a3a00"), 3) },
-            new Circle(new Vector2(47, 58), 12) { Fill = new RadialGradient(new Vector2(44, 61), 14, Color.Hex("#fff08a"), Color.Hex("#f5a800")), Outline = new Outline(Color.Hex("#6a3a00"), 3) },
-            new Polygon([new(16, 50), new(80, 50), new(70, 10), new(26, 10)]) { Fill = UiInk.Vertical(10, 50, "#a8483a", "#e8765e"), Outline = new Outline(rim, 4) },
-            new RoundedRect(new Vector2(14, 44), new Vector2(82, 54), 4) { Fill = UiInk.Vertical(44, 54, "#c8a06a", "#fff0c8"), Outline = new Outline(rim, 3.5f) },
-            new RoundedRect(new Vector2(30, 18), new Vector2(36, 40), 3) { Fill = Color.White.WithAlpha(0.45f) });
+            Stroke.Line(new Vector2(48, 90), new Vector2(48, 80), 5, Color.Hex("#8a5a32")) with { Outline = UiInk.Line(2) },
+            new Stroke(bail, 4.5f, Color.Hex("#4f596b")) { Outline = UiInk.Line(2) },
+            new RoundedRect(new Vector2(38, 70), new Vector2(58, 82), 4) { Fill = UiInk.Vertical(70, 82, "#5e6a7c", "#b8c4d4"), Outline = UiInk.Line(3) },
+            Coin(new Vector2(30, 54), 12),
+            Coin(new Vector2(64, 55), 12),
+            Coin(new Vector2(47, 60), 13),
+            new Polygon([new(10, 52), new(86, 52), new(74, 8), new(22, 8)]) { Fill = UiInk.Vertical(8, 52, "#a8483a", "#e8765e"), Outline = new Outline(rim, 4) },
+            new RoundedRect(new Vector2(8, 46), new Vector2(88, 57), 4) { Fill = UiInk.Vertical(46, 57, "#c8a06a", "#fff0c8"), Outline = new Outline(rim, 3.5f) },
+            new RoundedRect(new Vector2(14, 24), new Vector2(82, 32), 2) { Fill = Color.Hex("#7a2a22").WithAlpha(0.5f) },
+            new RoundedRect(new Vector2(26, 14), new Vector2(33, 42), 3) { Fill = Color.White.WithAlpha(0.45f) });
     }
+
+    private static Circle Coin(Vector2 centre, float radius) => new(centre, radius)
+    {
+        Fill = new RadialGradient(centre + new Vector2(-3, 3), radius + 2, Color.Hex("#fff08a"), Color.Hex("#f5a800")),
+        Outline = new Outline(Color.Hex("#6a3a00"), 3),
+    };
 
     /// <summary>The pet pennant, as in the farm but large: "choose the fish that sails along".</summary>
     private static Sprite Flag()
