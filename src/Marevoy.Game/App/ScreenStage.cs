@@ -107,7 +107,7 @@ public sealed class ScreenStage : Behaviour
         step = 99;
     }
 
-    /// <summary>The farm through the menu's button; an empty farm gets the sample fish first, a few of each tab.</summary>
+    /// <summary>The farm through the menu's button; an empty farm gets the sample fish and a half-full bottle first.</summary>
     private void OpenFarm(GameManager manager, DataManager data)
     {
         if (Array.TrueForAll(data.FishFarmNum, n => n <= 0))
@@ -118,6 +118,7 @@ public sealed class ScreenStage : Behaviour
             }
 
             data.currentTotalFishFarmNum = SampleFarm.Sum(f => f.Count);
+            data.currentBottleVal = data.maxBottleVal / 2;
         }
 
         Press("FishFarmButton", manager.GoToFishFarm);

@@ -41,7 +41,11 @@ public static partial class FishFarmScene
             Edge(host, floor.Transform, FarmLayout.Floor[i - 1], FarmLayout.Floor[i]);
         }
 
-        Edge(host, floor.Transform, FarmLayout.Bank[0], FarmLayout.Bank[1]);
+        for (int i = 1; i < FarmLayout.Bank.Length; i++)
+        {
+            Edge(host, floor.Transform, FarmLayout.Bank[i - 1], FarmLayout.Bank[i]);
+        }
+
         for (int i = 1; i < FarmLayout.Floor.Length; i++)
         {
             Current(host, floor.Transform, FarmLayout.Floor[i - 1], FarmLayout.Floor[i]);
@@ -157,7 +161,9 @@ public static partial class FishFarmScene
         coin.Tag = CraneController.PlatCoinTag;
         coin.Layer = GameLayers.PlatCoin;
         VoyageScene.Picture(coin, FarmArt.Get(FarmArt.PlateCoin), "Figure", order: 2);
-        coin.AddComponent<Rigidbody2D>().GravityScale = 1f;
+        // A plate coin weighs one unit whatever its size, so the heap's opening toss (an impulse of up to 3) stays in the dish.
+        Rigidbody2D body = coin.AddComponent<Rigidbody2D>();
+        body.Mass = 1f;
         coin.AddComponent<CircleCollider2D>().Radius = 0.12f;
         crane.goldGB = coin;
         crane.goldSpawnPos = FarmLayout.PlateCoinSpawns.Select((p, i) => Marker(host, "PlateCoinSpawn" + i, p)).ToArray<SceneObject?>();
