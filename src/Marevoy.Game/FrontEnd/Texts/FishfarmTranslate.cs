@@ -12,9 +12,9 @@ public sealed class FishfarmTranslate : Behaviour
         "¿Quieres usar tres gemas para activar el botón??",
         "Will you use 3 gems to activate the button?");
 
-    public static readonly Localized YesFever = new("네", "Yes", "Sí", "Yes");
+    public static readonly Localized YesFever = MainSceneTexts.Yes;
 
-    public static readonly Localized NoFever = new("아니오", "No", "No", "No");
+    public static readonly Localized NoFever = MainSceneTexts.No;
 
     public static readonly Localized SelectFish = new(
         "항해에 함께할 물고기를 선택해주세요\n특별한 효과를 부여해줍니다",
