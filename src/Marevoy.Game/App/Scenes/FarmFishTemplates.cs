@@ -3,9 +3,9 @@ using Marevoy.Engine.Animation;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Farm;
-using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
