@@ -1,7 +1,9 @@
 using System.Numerics;
+using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
 
@@ -48,11 +50,12 @@ public static partial class FishFarmScene
         Button back = UiKit.IconButton(host, "GoToIngameButton", root, "green", "icon/back", ScreenTexts.ToSea.In(language), UiKit.BottomLeft, new Vector2(40, 40), new Vector2(300, 150));
         back.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
         back.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.GoToIngameScene));
-        Button pet = UiKit.IconButton(host, "SelectFishButton", root, "orange", "icon/fish", ScreenTexts.PetFish.In(language), UiKit.BottomLeft, new Vector2(370, 40), new Vector2(300, 150));
+        Button pet = UiKit.IconButton(host, "SelectFishButton", root, "blue", "icon/fish", ScreenTexts.PetFish.In(language), UiKit.BottomLeft, new Vector2(370, 40), new Vector2(300, 150));
         pet.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
         pet.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.SelectFishButton));
 
         BuildBottleUi(host, root, farm, language);
+        BuildFever(host, root, texts, language);
         manager.loadingPanel = BuildLoading(host, root);
     }
 
@@ -76,6 +79,63 @@ public static partial class FishFarmScene
         farm.BottleText = UiKit.Label(host, "BottleText", t, "0/0", 38, new Vector2(-75, 0), new Vector2(200, 90), TextAnchor.MiddleCenter);
         farm.BottleText.BestFit = true;
         farm.Collect = UiKit.IconButton(host, "CollectButton", t, "green", "icon/gold", ScreenTexts.Collect.In(language), UiKit.Centre, new Vector2(138, 0), new Vector2(196, 76));
+    }
+
+    /// <summary>
+    /// The fever button beside the pet button, its countdown while locked, the screen's golden flash during a burst,
+    /// and the offer to unlock it for gems.
+    /// </summary>
+    private static void BuildFever(GameHost host, Transform root, FishfarmTranslate texts, GameLanguage language)
+    {
+        RectTransform flash = UiKit.FullScreen(host, "FeverFlash", root);
+        Image glow = flash.SceneObject.AddComponent<Image>();
+        glow.Color = new Color(1f, 0.85f, 0.3f, 1f);
+        glow.RaycastTarget = false;
+        var off = new AnimationClip("off", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
+        var on = new AnimationClip("on", 0.5f, loop: true).Fade(new Keyframe<float>(0, 0.05f), new Keyframe<float>(0.25f, 0.22f), new Keyframe<float>(0.5f, 0.05f));
+        var controller = new AnimatorController { DefaultState = off.Name };
+        controller.AddState(off.Name, off);
+        controller.AddState(on.Name, on);
+        controller.AddTransition(off.Name, on.Name).WhenBool("flash", true);
+        controller.AddTransition(on.Name, off.Name).WhenBool("flash", false);
+        Animator flashAnim = flash.SceneObject.AddComponent<Animator>();
+        flashAnim.Controller = controller;
+
+        Button button = UiKit.IconButton(host, "FeverButton", root, "orange", "icon/star", ScreenTexts.Fever.In(language), UiKit.BottomLeft, new Vector2(700, 40), new Vector2(300, 150));
+        button.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
+        FeverTimeController fever = button.SceneObject.AddComponent<FeverTimeController>();
+        fever.flashAnim = flashAnim;
+        fever.activeFeverButton = SpriteCatalog.Ui("ui/button-orange");
+        fever.deactiveFeverButton = SpriteCatalog.Ui("ui/button-grey");
+        Image timerBack = UiKit.Panel(host, "Timer", button.Transform, UiKit.Centre, new Vector2(0, 96), new Vector2(180, 60), dark: true);
+        timerBack.RaycastTarget = false;
+        fever.timerText = UiKit.Label(host, "TimerText", timerBack.Transform, "0:00", 36, Vector2.Zero, new Vector2(170, 56), TextAnchor.MiddleCenter, Color.White);
+        timerBack.SceneObject.SetActive(false);
+        button.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.FeverTime));
+
+        RectTransform dialog = UiKit.FullScreen(host, "FeverDialog", root);
+        dialog.SceneObject.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.16f, 0.55f);
+        Image card = UiKit.Panel(host, "Card", dialog.Transform, UiKit.Centre, Vector2.Zero, new Vector2(900, 460));
+        UiKit.Icon(host, "Gem", card.Transform, "icon/gem", new Vector2(0, 140), 84);
+        Text question = UiKit.Label(host, "Question", card.Transform, string.Empty, 40, new Vector2(0, 20), new Vector2(820, 130));
+        question.Wrap = true;
+        question.BestFit = true;
+        texts.reactiveFeverButtonText = question;
+        Button yes = UiKit.Button(host, "YesFeverButton", card.Transform, "green", UiKit.Centre, new Vector2(180, -140), new Vector2(320, 110));
+        texts.yesFeverText = DialogCaption(host, yes.Transform);
+        yes.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.YesPurchaseFeverButton));
+        Button no = UiKit.Button(host, "NoFeverButton", card.Transform, "grey", UiKit.Centre, new Vector2(-180, -140), new Vector2(320, 110));
+        texts.noFeverText = DialogCaption(host, no.Transform);
+        no.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.NoPurchaseFeverButton));
+        dialog.SceneObject.SetActive(false);
+        fever.feverDialog = dialog.SceneObject;
+    }
+
+    private static Text DialogCaption(GameHost host, Transform button)
+    {
+        Text caption = UiKit.Label(host, "Caption", button, string.Empty, 44, Vector2.Zero, new Vector2(290, 100), TextAnchor.MiddleCenter, Color.White);
+        caption.BestFit = true;
+        return caption;
     }
 
     private static SceneObject BuildLoading(GameHost host, Transform root)

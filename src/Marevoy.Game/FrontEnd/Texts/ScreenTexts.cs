@@ -53,5 +53,8 @@ public static class ScreenTexts
     /// <summary>The crane's button that empties the bottle into the purse.</summary>
     public static readonly Localized Collect = new("수거", "Récolter", "Recoger", "Collect");
 
+    /// <summary>The farm's fever button.</summary>
+    public static readonly Localized Fever = new("피버 타임", "Fièvre", "Fiebre", "Fever");
+
     public static readonly Localized Locked = new("아직 잡지 못함", "Pas encore pêché", "Aún no capturado", "Not caught yet");
 }
