@@ -188,6 +188,9 @@ public static partial class FishFarmScene
     private static void Current(GameHost host, Transform parent, Vector2 from, Vector2 to)
     {
         SceneObject so = host.CreateObject("Current", parent);
+
+        // On the coins' layer, so the fish swimming low pass through it without a contact.
+        so.Layer = GameLayers.Coin;
         Vector2 along = to - from;
         Vector2 normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
         so.Transform.Position = new Vector3(((from + to) / 2) + (normal * (CurrentDepth / 2)), 0);
