@@ -23,6 +23,7 @@ public static partial class VoyageScene
         BuildUi(host, scene);
         Wire(scene);
         BuildCatch(host, scene);
+        BuildPet(host, game, scene);
         BuildResult(host, game, scene);
         BuildFishBook(host, game, scene);
         BuildFishBookButton(host, scene.Manager);

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Marevoy.Engine.Animation;
+using Marevoy.Engine.Effects;
+using Marevoy.Engine.Physics;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Sea;
+using Marevoy.Game.Art.Sprites.Voyage;
+using Marevoy.Game.SeaLife;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.App.Scenes;
+
+/// <summary>
+/// The pet fish: its template with the skill behaviour, the whale it may call, the spots hazards flee to, the
+/// skill button's dial and icon, and the effects and heart the skills play.
+/// </summary>
+public static partial class VoyageScene
+{
+    /// <summary>Just off the view: hazards chased off by the pet flee to the nearest.</summary>
+    public static readonly Vector2[] RunawaySpots = [new(-13f, 3f), new(-13f, -3.5f), new(0f, -7.5f), new(13f, -3.5f), new(13f, 3f)];
+
+    /// <summary>Where bait fish appear: the right edge of the sea, in mid water.</summary>
+    public static readonly Vector2 BaitSpot = new(9.4f, -1.5f);
+
+    /// <summary>The whale swims right at this speed: it crosses the whole view within its ten seconds.</summary>
+    private const float WhaleSpeed = 4.5f;
+
+    private static readonly string[] SkillIcons = ["icon/fish", "icon/star", "icon/box-wood", "icon/gear", "icon/lock", "icon/box-gold", "icon/fuel", "icon/gold"];
+
+    private static void BuildPet(GameHost host, MarevoyGame game, VoyageObjects scene)
+    {
+        _ = game;
+        var overShip = new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY + 0.6f);
+        foreach (Vector2 at in RunawaySpots)
+        {
+            Spot(host, "RunPos", at).Tag = "RunPos";
+        }
+
+        SceneObject baitSpot = Spot(host, "SkillSpawnPos", BaitSpot);
+        BuildPetEffects(host, overShip);
+        BuildHeart(host, overShip);
+        BuildSkillDial(host, scene.Skill);
+        MarkRunawayHazards(scene.Hazards);
+
+        SceneObject pet = PetTemplate(host);
+        PetFishController controller = pet.GetComponent<PetFishController>()!;
+        controller.whale = WhaleTemplate(host);
+        controller.skillSpawnPos = baitSpot;
+        controller.spawnFishSet = BaitFish(scene.Templates);
+        controller.skillSprite = SkillIcons.Select(SpriteCatalog.Ui).ToArray();
+        scene.Manager.petFish = pet;
+        scene.Manager.petFishSprite = PetPictures();
+    }
+
+    /// <summary>The pet keeps its native right-facing picture: it sails along with the ship.</summary>
+    private static SceneObject PetTemplate(GameHost host)
+    {
+        SceneObject pet = host.CreateTemplate("PetFish");
+        pet.AddComponent<SpriteRenderer>().SortingLayer = "Items";
+        SceneObject trail = host.CreateTemplate("bubble", pet.Transform);
+        trail.Transform.LocalPosition = new Vector3(-0.5f, 0, 0);
+        ParticleSystem bubbles = trail.AddComponent<ParticleSystem>();
+        bubbles.PlayOnAwake = false;
+        bubbles.Looping = true;
+        bubbles.Duration = 2f;
+        bubbles.EmissionRate = 3f;
+        bubbles.MaxParticles = 12;
+        bubbles.Sprite = CatchSprites.Get(CatchSprites.Bubble);
+        bubbles.SortingLayer = "Items";
+        bubbles.Shape = ParticleShape.Point;
+        bubbles.StartSize = new FloatRange(0.08f, 0.18f);
+        bubbles.StartSpeed = new FloatRange(0.2f, 0.5f);
+        bubbles.StartLifetime = new FloatRange(0.8f, 1.4f);
+        bubbles.GravityModifier = -0.05f;
+        bubbles.EndTint = Color.White.WithAlpha(0);
+        bubbles.SimulationSpace = ParticleSpace.World;
+        pet.AddComponent<PetFishController>();
+        return pet;
+    }
+
+    private static Sprite?[] PetPictures()
+    {
+        var pictures = new Sprite?[DataManager.ItemCount];
+        for (int n = 0; n < pictures.Length; n++)
+        {
+            pictures[n] = SpriteCatalog.TryGet(SpriteCatalog.FishName(n), out Sprite? fish) ? fish : null;
+        }
+
+        return pictures;
+    }
+
+    /// <summary>Two fish per distance band, the bait getting richer the farther the ship has sailed.</summary>
+    private static SceneObject?[] BaitFish(VoyageTemplates t) =>
+        [At(t.BasicFish, 0), At(t.BasicFish, 1), At(t.GoldFish, 0), At(t.GoldFish, 1), At(t.BigFish, 0), At(t.BigFish, 1)];
+
+    private static SceneObject? At(List<SceneObject> list, int index) => index < list.Count ? list[index] : null;
+
+    private static SceneObject WhaleTemplate(GameHost host)
+    {
+        SceneObject so = host.CreateTemplate("Whale");
+        Picture(so, WhaleArt.Whale, "Items", order: 5);
+        so.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
+        box.Size = WhaleArt.Whale.WorldSize * new Vector2(0.9f, 0.8f);
+        box.IsTrigger = true;
+        Whale whale = so.AddComponent<Whale>();
+        whale.speed = WhaleSpeed;
+        whale.cloudParticle = CloudTemplate(host);
+        return so;
+    }
+
+    private static SceneObject CloudTemplate(GameHost host)
+    {
+        SceneObject so = host.CreateTemplate("WhaleCloud");
+        ParticleSystem ps = so.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = true;
+        ps.Looping = false;
+        ps.Duration = 0.3f;
+        ps.EmissionRate = 0;
+        ps.Bursts = [new ParticleBurst(0, 8)];
+        ps.MaxParticles = 8;
+        ps.Sprite = WhaleArt.Cloud;
+        ps.SortingLayer = "Front";
+        ps.Shape = ParticleShape.Circle;
+        ps.ShapeRadius = 0.3f;
+        ps.StartSize = new FloatRange(0.4f, 0.8f);
+        ps.StartSpeed = new FloatRange(0.5f, 1.5f);
+        ps.StartLifetime = new FloatRange(0.5f, 0.9f);
+        ps.EndSizeFactor = 1.6f;
+        ps.EndTint = Color.White.WithAlpha(0);
+        ps.SimulationSpace = ParticleSpace.World;
+        return so;
+    }
+
+    /// <summary>Every hazard kind may be chased off; the skill itself decides by tag which ones go.</summary>
+    private static void MarkRunawayHazards(HazardTemplates hazards)
+    {
+        foreach (SceneObject[] kind in new[] { hazards.octopus, hazards.seaweed, hazards.stone, hazards.attackFish })
+        {
+            foreach (SceneObject template in kind)
+            {
+                template.AddComponent<RunawayHazard>();
+            }
+        }
+    }
+
+    private static void BuildPetEffects(GameHost host, Vector2 overShip)
+    {
+        ParticleSystem bite = Effect(host, "attackFishBite", overShip, HazardSprites.Bite, burst: 10);
+        bite.Shape = ParticleShape.Point;
+        bite.StartSpeed = new FloatRange(1f, 2.5f);
+        bite.StartLifetime = new FloatRange(0.3f, 0.5f);
+        bite.StartSize = new FloatRange(0.25f, 0.5f);
+
+        ParticleSystem food = Burst(host, "fishfood", CatchSprites.Spark, 16, new FloatRange(0.08f, 0.16f), new FloatRange(0.3f, 1f));
+        food.Transform.Position = new Vector3(BaitSpot.X - 1.5f, BaitSpot.Y + 0.8f, 0);
+        food.StartColor = Color.Hex("#c98a3d");
+        food.Shape = ParticleShape.Circle;
+        food.ShapeRadius = 0.8f;
+        food.GravityModifier = 0.05f;
+        food.StartLifetime = new FloatRange(1.2f, 2f);
+
+        ParticleSystem speaker = Burst(host, "SpeakerEffect", CatchSprites.Spark, 12, new FloatRange(0.4f, 0.7f), new FloatRange(3f, 5f));
+        speaker.Transform.Position = new Vector3(overShip, 0);
+        speaker.Shape = ParticleShape.Circle;
+        speaker.EndSizeFactor = 2f;
+
+        ParticleSystem shield = Burst(host, "ShieldEffect", CatchSprites.Bubble, 0, new FloatRange(0.3f, 0.6f), new FloatRange(0.1f, 0.3f));
+        shield.Transform.Position = new Vector3(overShip.X, overShip.Y - 0.6f, 0);
+        shield.Looping = true;
+        shield.Duration = 3f;
+        shield.Bursts = [];
+        shield.EmissionRate = 18f;
+        shield.Shape = ParticleShape.Circle;
+        shield.ShapeRadius = 2.2f;
+        shield.StartColor = Color.Hex("#8fe3ff");
+    }
+
+    /// <summary>The heart that rises over the ship; its animation heals at the top of its rise.</summary>
+    private static void BuildHeart(GameHost host, Vector2 overShip)
+    {
+        SceneObject heart = host.CreateObject("HeartAnim");
+        heart.Transform.Position = new Vector3(overShip.X, overShip.Y + 0.4f, 0);
+        Picture(heart, CatchSprites.Get(CatchSprites.Heart), "Front");
+        heart.AddComponent<HealHeart>();
+        var hidden = new AnimationClip("hidden", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
+        var rise = new AnimationClip("Heart", 1.4f)
+            .Move(new Keyframe<Vector2>(0, Vector2.Zero), new Keyframe<Vector2>(1.4f, new Vector2(0, 1.2f), Ease.OutQuad))
+            .Scale(new Keyframe<float>(0, 0.3f), new Keyframe<float>(0.3f, 1.3f, Ease.OutBack), new Keyframe<float>(0.5f, 1f))
+            .Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1f, 1), new Keyframe<float>(1.4f, 0))
+            .Event(0.6f, nameof(HealHeart.Heal));
+        UiKit.TriggeredClip(heart, hidden, rise);
+    }
+
+    /// <summary>
+    /// The skill button's face: a backdrop, the skill's icon, the cool-down dial over it and the glow of a
+    /// passive skill. All stay hidden until a pet starts its skill; the pet finds them by name.
+    /// </summary>
+    private static void BuildSkillDial(GameHost host, Image skill)
+    {
+        Button button = skill.SceneObject.GetComponent<Button>() ?? skill.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = skill;
+        button.Enabled = false;
+        Transform t = skill.Transform;
+        Hidden(UiKit.Picture(host, "SkillBGImage", t, "ui/panel-dark", UiKit.Centre, Vector2.Zero, new Vector2(140, 140)));
+        Hidden(UiKit.Icon(host, "SkillImage", t, "icon/star", Vector2.Zero, 110));
+        Image dial = UiKit.Picture(host, "CoolTimeImage", t, "ui/panel-dark", UiKit.Centre, Vector2.Zero, new Vector2(150, 150));
+        dial.Type = ImageType.Filled;
+        dial.FillMethod = FillMethod.Radial360;
+        dial.FillOrigin = 2;
+        dial.FillAmount = 0;
+        dial.Color = new Color(0, 0, 0, 0.6f);
+        Hidden(dial);
+
+        Image glow = UiKit.Picture(host, "passive", t, "ui/panel", UiKit.Centre, Vector2.Zero, new Vector2(176, 176));
+        glow.Type = ImageType.Sliced;
+        glow.Color = UiKit.Gold.WithAlpha(0.45f);
+        glow.SceneObject.Transform.SetAsFirstSibling();
+        Hidden(glow);
+        var rest = new AnimationClip("idle", 1.2f, loop: true)
+            .Scale(new Keyframe<float>(0, 1f), new Keyframe<float>(0.6f, 1.06f), new Keyframe<float>(1.2f, 1f));
+        var controller = new AnimatorController { DefaultState = "idle" };
+        controller.AddState("idle", rest);
+        Animator pulse = glow.SceneObject.AddComponent<Animator>();
+        pulse.Controller = controller;
+        pulse.Enabled = false;
+    }
+
+    private static void Hidden(Image image)
+    {
+        image.RaycastTarget = false;
+        image.Enabled = false;
+    }
+}
