@@ -39,5 +39,12 @@ public sealed partial class GameManager
             picture.Sprite = kind < petFishSprite.Length ? petFishSprite[kind] : null;
             picture.SortingLayer = "Items";
         }
+
+        // A start pressed before the pet was seated (the autoplay bot presses in the first frame) still gets its skill.
+        if (gameStart)
+        {
+            petEffect?.Play();
+            pet.SendMessage("StartPetFishBehavior");
+        }
     }
 }

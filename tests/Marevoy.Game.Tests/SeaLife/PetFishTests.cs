@@ -31,12 +31,13 @@ public sealed class PetFishTests : IDisposable
     private double Now => game.Host.Time.TimeAsDouble;
 
     /// <summary>Picks the pet on the "farm", loads a fresh voyage and sets sail; the run never ends on an empty tank.</summary>
-    private void SailWithPet(int kind)
+    private void SailWithPet(int kind, Action? beforeStart = null)
     {
         DataManager.Instance!.competeFishNum = kind;
         game.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
         game.RunFrames(3);
         Manager.test = true;
+        beforeStart?.Invoke();
         Manager.GameStart();
         game.Frame();
     }
@@ -222,6 +223,68 @@ public sealed class PetFishTests : IDisposable
         Assert.True(octopus.IsDestroyed);
         Assert.True(weed.IsDestroyed);
         Assert.False(fish.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 20, 21)]
+    [InlineData(500, 50, 51)]
+    [InlineData(900, 70, 71)]
+    public void Fish_bait_brings_a_fish_of_the_distance_band_in_at_the_bait_spot(float distance, int first, int second)
+    {
+        SailWithPet(3);
+        Manager.moveDistance = distance;
+
+        SkillButton.Press();
+        game.Frame();
+
+        ItemController bait = Assert.Single(game.Host.Objects.FindAllOfType<ItemController>());
+        Assert.Contains(bait.itemNum, new[] { first, second });
+        Assert.InRange(bait.Transform.Position.X, Marevoy.Game.App.Scenes.VoyageScene.BaitSpot.X - 0.5f, Marevoy.Game.App.Scenes.VoyageScene.BaitSpot.X + 0.01f);
+        Assert.False(SkillButton.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(false, 52)]
+    [InlineData(true, 50)]
+    public void Healing_hearts_rise_every_ten_seconds_unless_the_booster_runs(bool booster, int fuelAfter)
+    {
+        SailWithPet(4);
+        Assert.Equal(2, Manager.petFishHealValue);
+        GameStatics.Current.invincible = true;
+        GameManager.booster = booster;
+        DataManager.Instance!.currentFuel = 50;
+        double start = Now;
+
+        game.RunUntil(() => Now - start >= 11.5, 5000);
+
+        Assert.Equal(fuelAfter, DataManager.Instance.currentFuel);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-4)]
+    public void The_catching_pet_dashes_at_a_fish_and_brings_it_home_with_its_fuel_whatever_its_sign(int fuelValue)
+    {
+        ItemController? prey = null;
+        SailWithPet(80, () =>
+        {
+            prey = Spawn("Fish20", new Vector3(1, -2, 0)).GetComponent<ItemController>()!;
+            prey.fuelValue = fuelValue;
+            GameStatics.Current.invincible = true;
+            DataManager.Instance!.currentFuel = 50;
+        });
+        PetFishController pet = Pet!.GetComponent<PetFishController>()!;
+        double start = Now;
+
+        game.RunUntil(() => prey!.SceneObject.IsDestroyed, 1000);
+
+        Assert.True(prey!.SceneObject.IsDestroyed);
+        Assert.InRange(Now - start, 2.5, 2.8);
+        Assert.Equal(50 + fuelValue, DataManager.Instance!.currentFuel);
+        Assert.Equal(1, Manager.catchFishNum[20]);
+        Assert.Equal(1, Manager.totalCatchFishNum);
+        Assert.Equal(0f, pet.Transform.LocalRotation);
+        Assert.True(Vector3.Distance(pet.startPos, pet.Transform.Position) < 0.05f);
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>

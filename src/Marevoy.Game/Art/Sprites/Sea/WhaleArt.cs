@@ -28,15 +28,16 @@ public static class WhaleArt
         var recipe = new SpriteRecipe()
             .Add(Poly(Shaded(40, 260, skin), 4.5f, new Vector2(120, 150), new Vector2(24, 250), new Vector2(60, 150), new Vector2(24, 50)))
             .Add(new Ellipse(body, new Vector2(250, 118)) { Fill = new RadialGradient(body + new Vector2(40, 50), 300, C("#7fb6f2"), skin), Outline = Line(5f) })
-            .Add(new Ellipse(body + new Vector2(40, -62), new Vector2(190, 52)) { Fill = C("#dcecff"), Outline = Line(3.5f) })
+            .Add(new Ellipse(new Vector2(360, 85), new Vector2(160, 40)) { Fill = C("#dcecff"), Outline = Line(3.5f) })
             .Add(Poly(Shaded(70, 140, C("#2f64b4")), 4f, new Vector2(300, 110), new Vector2(360, 96), new Vector2(310, 56)))
             .Add(new Ellipse(body + new Vector2(-20, 70), new Vector2(70, 18)) { Fill = Color.White.WithAlpha(0.3f) })
             .Add(Dot(new Vector2(470, 170), 15, Color.White, 3.5f))
             .Add(Dot(new Vector2(474, 168), 8, Rim))
             .Add(Dot(new Vector2(476, 173), 3, Color.White))
             .Add(Stroke.Polyline([new Vector2(440, 118), new Vector2(500, 110), new Vector2(560, 124)], 5, Rim))
-            .Add(Stroke.Polyline([new Vector2(330, 268), new Vector2(320, 292)], 6, C("#bfe0ff")))
-            .Add(Stroke.Polyline([new Vector2(340, 268), new Vector2(352, 294)], 6, C("#bfe0ff")));
+            .Add(Stroke.Polyline([new Vector2(330, 272), new Vector2(306, 294)], 7, C("#bfe0ff")))
+            .Add(Stroke.Polyline([new Vector2(332, 272), new Vector2(332, 297)], 7, C("#bfe0ff")))
+            .Add(Stroke.Polyline([new Vector2(334, 272), new Vector2(358, 294)], 7, C("#bfe0ff")));
         return new Sprite(WhaleName, new Vector2(600, 300), new Vector2(0.5f), recipe);
     }
 
