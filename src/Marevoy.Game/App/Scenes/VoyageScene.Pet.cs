@@ -29,8 +29,6 @@ public static partial class VoyageScene
     /// <summary>The whale swims right at this speed: it crosses the whole view within its ten seconds.</summary>
     private const float WhaleSpeed = 4.5f;
 
-    private static readonly string[] SkillIcons = ["icon/fish", "icon/star", "icon/box-wood", "icon/gear", "icon/lock", "icon/box-gold", "icon/fuel", "icon/gold"];
-
     private static void BuildPet(GameHost host, MarevoyGame game, VoyageObjects scene)
     {
         _ = game;
@@ -51,10 +49,23 @@ public static partial class VoyageScene
         controller.whale = WhaleTemplate(host);
         controller.skillSpawnPos = baitSpot;
         controller.spawnFishSet = BaitFish(scene.Templates);
-        controller.skillSprite = SkillIcons.Select(SpriteCatalog.Ui).ToArray();
+        controller.skillSprite = SkillIcons();
         scene.Manager.petFish = pet;
         scene.Manager.petFishSprite = PetPictures();
     }
+
+    /// <summary>The skill icons in the order of the skills: bait, whale, catching, clearing, shield, harpoon, hearts, sale.</summary>
+    private static Sprite?[] SkillIcons() =>
+    [
+        SpriteCatalog.Ui("icon/fish"),
+        PetSkillArt.Get(PetSkillArt.WhaleName),
+        HazardSprites.Get(HazardSprites.Bite),
+        PetSkillArt.Get(PetSkillArt.SpeakerName),
+        PetSkillArt.Get(PetSkillArt.ShieldName),
+        PetSkillArt.Get(PetSkillArt.HarpoonUpName),
+        CatchSprites.Get(CatchSprites.Heart),
+        SpriteCatalog.Ui("icon/gold"),
+    ];
 
     /// <summary>The pet keeps its native right-facing picture: it sails along with the ship.</summary>
     private static SceneObject PetTemplate(GameHost host)
