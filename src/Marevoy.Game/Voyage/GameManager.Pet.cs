@@ -20,8 +20,13 @@ public sealed partial class GameManager
     /// <summary>Scheduled right after the ship is created, so the pet can sit on it.</summary>
     public void SpawnPetFish()
     {
+        if (petFish is null)
+        {
+            return;
+        }
+
         int kind = Data.competeFishNum;
-        if (kind < 0 || petFish is null)
+        if (kind < 0)
         {
             return;
         }

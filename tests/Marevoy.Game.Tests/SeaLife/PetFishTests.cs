@@ -77,6 +77,8 @@ public sealed class PetFishTests : IDisposable
         Assert.Equal(new Vector3(-2.5f, -1, 0), pet.Transform.LocalPosition);
         Assert.Same(Manager.petFishSprite[kind], pet.GetComponent<Marevoy.Engine.Rendering.SpriteRenderer>()!.Sprite);
         Assert.Equal(skill, controller.skill);
+        Assert.Same(pet.Transform.Find("bubble")!.SceneObject, Manager.petEffect!.SceneObject);
+        Assert.True(Manager.petEffect.IsPlaying);
         Assert.True(Manager.skillButton!.Enabled);
         Image icon = game.Host.Objects.Find("SkillImage")!.GetComponent<Image>()!;
         if (skill != PetFishController.PetSkill.None)
