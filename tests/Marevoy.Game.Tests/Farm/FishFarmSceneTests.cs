@@ -3,6 +3,7 @@ using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.Farm;
@@ -130,6 +131,21 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal([chosen.SceneObject], Manager.fishes.Where(f => f.GetComponent<FishFarm_Fish>()!.flag!.ActiveSelf));
         Assert.False(Manager.isFade);
         Assert.False(Manager.fade!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_farm_has_the_fish_book_too_and_opening_it_leaves_the_farm_running()
+    {
+        GoToFarm();
+        game.Host.Objects.Find("FishBookButton")!.GetComponent<Button>()!.Press();
+
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+        BookTranslate texts = game.Host.Objects.Find("BookTranslate")!.GetComponent<BookTranslate>()!;
+        Assert.True(book.bookOpen);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.StartsWith("Speed : ", texts.rightStatsInfo[24]!.Value);
+        Assert.StartsWith("Speed : ", texts.rightStatsInfo[84]!.Value);
+        Assert.Equal(book.fishPrice[24].ToString(), book.fishSellPriceText[24]!.Value);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
@@ -25,7 +26,7 @@ public static partial class VoyageScene
         BuildCatch(host, scene);
         BuildResult(host, game, scene);
         BuildFishBook(host, game, scene);
-        BuildFishBookButton(host, scene.Manager);
+        BuildFishBookButton(host, scene.Manager, UiKit.TopRight, new Vector2(-30, -290));
         GreyOutIdleButtons(scene);
     }
 
