@@ -58,12 +58,14 @@ public sealed class FishFarmSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-5.4f, -0.6f)]
-    [InlineData(2.9f, -4.9f)]
-    public void A_coin_dropped_anywhere_in_the_pond_reaches_the_bowl_and_fills_the_bottle(float x, float y)
+    [InlineData(-5.4f, -0.6f, 0)]
+    [InlineData(2.9f, -4.9f, 0)]
+    [InlineData(-5.4f, -4.9f, 990)]
+    public void A_coin_dropped_anywhere_in_the_pond_reaches_the_bowl_however_high_it_hangs(float x, float y, int bottle)
     {
         Data.FishFarmNum[20] = 1;
-        Data.currentBottleVal = 0;
+        Data.maxBottleVal = 1000;
+        Data.currentBottleVal = bottle;
         GoToFarm();
         FishFarm_Fish fish = Manager.fishes[0].GetComponent<FishFarm_Fish>()!;
         fish.StopAllCoroutines();
@@ -71,11 +73,11 @@ public sealed class FishFarmSceneTests : IDisposable
         fish.Transform.Position = new System.Numerics.Vector3(x, y, -5);
 
         fish.FishPooEnd();
-        int frames = game.RunUntil(() => Data.currentBottleVal > 0, maxFrames: 60 * 60);
+        int frames = game.RunUntil(() => Data.currentBottleVal > bottle, maxFrames: 60 * 60);
 
         Assert.True(frames < 60 * 60, "the coin never reached the bowl");
-        Assert.Equal(fish.goldValue, Data.currentBottleVal);
-        Assert.StartsWith(fish.goldValue + "/", game.Host.Objects.Find("BottleText")!.GetComponent<Text>()!.Value);
+        Assert.Equal(bottle + fish.goldValue, Data.currentBottleVal);
+        Assert.StartsWith(Data.currentBottleVal + "/", game.Host.Objects.Find("BottleText")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
