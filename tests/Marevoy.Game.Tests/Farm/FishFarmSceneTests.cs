@@ -151,6 +151,30 @@ public sealed class FishFarmSceneTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_to_the_app_on_the_farm_pays_the_time_away_into_the_bottle_and_its_heap()
+    {
+        Data.FishFarmNum[20] = 3;
+        Data.maxBottleVal = 1000;
+        Data.currentBottleVal = 0;
+        Data.feverRestTime = 3000;
+        GoToFarm();
+        game.RunSeconds(11);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        int before = Data.currentBottleVal;
+        game.Host.SetPaused(true);
+        game.ClockFollowsFrames = false;
+        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        game.Host.SetPaused(false);
+        game.RunSeconds(1);
+
+        // Three fish of 2 gold every 30 s: 0.2 gold a second, 240 in twenty minutes.
+        Assert.InRange(Data.currentBottleVal - before, 239, 245);
+        Assert.True(game.Host.Objects.FindAllWithTag("PlatCoin").Length >= 11);
+        Assert.InRange(Data.feverRestTime, 3000 - 1200 - 15, 3000 - 1200);
+    }
+
+    [Fact]
     public void The_way_there_pays_the_time_away_and_saves_and_the_way_back_saves_and_frees_the_pet_flag()
     {
         Data.FishFarmNum[20] = 1;
