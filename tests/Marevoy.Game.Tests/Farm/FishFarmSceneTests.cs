@@ -55,6 +55,16 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal(Data.maxFuel, Data.currentFuel);
         Assert.Equal($"{Data.maxFuel}/{Data.maxFuel}", Manager.currentFuelText!.Value);
         Assert.Equal("1,234,567", Manager.GoldText!.Value);
+        Assert.False(Manager.emptyHint!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_farm_says_how_fish_come_to_it()
+    {
+        GoToFarm();
+
+        Assert.Empty(Manager.fishes);
+        Assert.True(Manager.emptyHint!.ActiveSelf);
     }
 
     [Theory]

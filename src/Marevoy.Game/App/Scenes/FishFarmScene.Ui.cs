@@ -54,6 +54,14 @@ public static partial class FishFarmScene
         pet.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
         pet.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.SelectFishButton));
 
+        Image hint = UiKit.Panel(host, "EmptyFarmHint", root, UiKit.Centre, new Vector2(-200, -120), new Vector2(1000, 200));
+        hint.RaycastTarget = false;
+        Text hintText = UiKit.Label(host, "Text", hint.Transform, ScreenTexts.EmptyFarm.In(language), 40, Vector2.Zero, new Vector2(940, 170));
+        hintText.Wrap = true;
+        hintText.BestFit = true;
+        hint.SceneObject.SetActive(false);
+        manager.emptyHint = hint.SceneObject;
+
         BuildBottleUi(host, root, farm, language);
         BuildFever(host, root, texts, language);
         manager.loadingPanel = BuildLoading(host, root);
