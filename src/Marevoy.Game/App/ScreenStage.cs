@@ -14,6 +14,7 @@ public enum StagedScreen
     Book,
     BookPage,
     Farm,
+    Fever,
 }
 
 /// <summary>
@@ -50,6 +51,16 @@ public sealed class ScreenStage : Behaviour
 
     protected override void Update()
     {
+        if (screen == StagedScreen.Fever && step >= 99 && Find("FeverButton")?.GetComponent<Button>() is Button fever)
+        {
+            if (++step == 160)
+            {
+                fever.Press();
+            }
+
+            return;
+        }
+
         if (Find("GameManager")?.GetComponent<GameManager>() is not GameManager manager || DataManager.Instance is not DataManager data)
         {
             return;
@@ -60,7 +71,7 @@ public sealed class ScreenStage : Behaviour
             case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
                 OpenBook(data);
                 break;
-            case 0 when screen == StagedScreen.Farm:
+            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever:
                 OpenFarm(manager, data);
                 break;
             case 0:
@@ -122,6 +133,12 @@ public sealed class ScreenStage : Behaviour
         }
 
         Press("FishFarmButton", manager.GoToFishFarm);
+        if (screen == StagedScreen.Fever)
+        {
+            // The stage outlives the voyage for this: it presses the farm's fever button once the farm is open.
+            Host.DontDestroyOnLoad(SceneObject);
+        }
+
         step = 99;
     }
 

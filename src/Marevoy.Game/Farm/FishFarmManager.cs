@@ -31,6 +31,9 @@ public sealed class FishFarmManager : Behaviour
     public SceneObject[] fishes = [];
     public SceneObject? loadingPanel;
 
+    /// <summary>Shown over an empty pond: how fish come to the farm.</summary>
+    public SceneObject? emptyHint;
+
     private static DataManager? Data => DataManager.Instance;
 
     protected override void Start()
@@ -40,6 +43,7 @@ public sealed class FishFarmManager : Behaviour
         ResetFuelGauge();
         ShowFishNum();
         fishes = Host.Objects.FindAllWithTag(FishFarm_Fish.FarmFishTag);
+        emptyHint?.SetActive(fishes.Length == 0);
     }
 
     /// <summary>One fish in the pond for every fish of a kind the farm holds.</summary>

@@ -3,6 +3,7 @@ using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.Farm;
@@ -54,15 +55,27 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal(Data.maxFuel, Data.currentFuel);
         Assert.Equal($"{Data.maxFuel}/{Data.maxFuel}", Manager.currentFuelText!.Value);
         Assert.Equal("1,234,567", Manager.GoldText!.Value);
+        Assert.False(Manager.emptyHint!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_farm_says_how_fish_come_to_it()
+    {
+        GoToFarm();
+
+        Assert.Empty(Manager.fishes);
+        Assert.True(Manager.emptyHint!.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(-5.4f, -0.6f)]
-    [InlineData(2.9f, -4.9f)]
-    public void A_coin_dropped_anywhere_in_the_pond_reaches_the_bowl_and_fills_the_bottle(float x, float y)
+    [InlineData(-5.4f, -0.6f, 0)]
+    [InlineData(2.9f, -4.9f, 0)]
+    [InlineData(-5.4f, -4.9f, 990)]
+    public void A_coin_dropped_anywhere_in_the_pond_reaches_the_bowl_however_high_it_hangs(float x, float y, int bottle)
     {
         Data.FishFarmNum[20] = 1;
-        Data.currentBottleVal = 0;
+        Data.maxBottleVal = 1000;
+        Data.currentBottleVal = bottle;
         GoToFarm();
         FishFarm_Fish fish = Manager.fishes[0].GetComponent<FishFarm_Fish>()!;
         fish.StopAllCoroutines();
@@ -70,11 +83,11 @@ public sealed class FishFarmSceneTests : IDisposable
         fish.Transform.Position = new System.Numerics.Vector3(x, y, -5);
 
         fish.FishPooEnd();
-        int frames = game.RunUntil(() => Data.currentBottleVal > 0, maxFrames: 60 * 60);
+        int frames = game.RunUntil(() => Data.currentBottleVal > bottle, maxFrames: 60 * 60);
 
         Assert.True(frames < 60 * 60, "the coin never reached the bowl");
-        Assert.Equal(fish.goldValue, Data.currentBottleVal);
-        Assert.StartsWith(fish.goldValue + "/", game.Host.Objects.Find("BottleText")!.GetComponent<Text>()!.Value);
+        Assert.Equal(bottle + fish.goldValue, Data.currentBottleVal);
+        Assert.StartsWith(Data.currentBottleVal + "/", game.Host.Objects.Find("BottleText")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -130,6 +143,45 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal([chosen.SceneObject], Manager.fishes.Where(f => f.GetComponent<FishFarm_Fish>()!.flag!.ActiveSelf));
         Assert.False(Manager.isFade);
         Assert.False(Manager.fade!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_farm_has_the_fish_book_too_and_opening_it_leaves_the_farm_running()
+    {
+        GoToFarm();
+        game.Host.Objects.Find("FishBookButton")!.GetComponent<Button>()!.Press();
+
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+        BookTranslate texts = game.Host.Objects.Find("BookTranslate")!.GetComponent<BookTranslate>()!;
+        Assert.True(book.bookOpen);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.StartsWith("Speed : ", texts.rightStatsInfo[24]!.Value);
+        Assert.StartsWith("Speed : ", texts.rightStatsInfo[84]!.Value);
+        Assert.Equal(book.fishPrice[24].ToString(), book.fishSellPriceText[24]!.Value);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_app_on_the_farm_pays_the_time_away_into_the_bottle_and_its_heap()
+    {
+        Data.FishFarmNum[20] = 3;
+        Data.maxBottleVal = 1000;
+        Data.currentBottleVal = 0;
+        Data.feverRestTime = 3000;
+        GoToFarm();
+        game.RunSeconds(11);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        int before = Data.currentBottleVal;
+        game.Host.SetPaused(true);
+        game.ClockFollowsFrames = false;
+        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        game.Host.SetPaused(false);
+        game.RunSeconds(1);
+
+        // Three fish of 2 gold every 30 s: 0.2 gold a second, 240 in twenty minutes.
+        Assert.InRange(Data.currentBottleVal - before, 239, 245);
+        Assert.True(game.Host.Objects.FindAllWithTag("PlatCoin").Length >= 11);
+        Assert.InRange(Data.feverRestTime, 3000 - 1200 - 15, 3000 - 1200);
     }
 
     [Fact]

@@ -138,8 +138,12 @@ public static partial class FishFarmScene
         bowl.Transform.Position = new Vector3(FarmLayout.BowlEmpty, 0);
         crane.bowlSpriteRenderer = VoyageScene.Picture(bowl, FarmArt.Bowl(0), "Items", order: 5);
         bowl.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        // The catch reaches down to the sand however high the bowl is hoisted, and over the dip where the floor
+        // meets the bank, so no rolling coin slips under or past it.
+        float hoist = FarmLayout.BowlFull.Y - FarmLayout.BowlEmpty.Y;
         BoxCollider2D catcher = bowl.AddComponent<BoxCollider2D>();
-        catcher.Size = FarmLayout.BowlBody * new Vector2(0.8f, 0.7f);
+        catcher.Size = new Vector2(FarmLayout.BowlBody.X, (FarmLayout.BowlBody.Y * 0.7f) + hoist);
+        catcher.Offset = new Vector2(0, -hoist / 2);
         catcher.IsTrigger = true;
         bowl.AddComponent<CraneBowl>();
         return bowl;

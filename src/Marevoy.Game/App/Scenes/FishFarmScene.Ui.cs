@@ -54,6 +54,14 @@ public static partial class FishFarmScene
         pet.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
         pet.OnClick.AddPersistentListener(manager, nameof(FishFarmManager.SelectFishButton));
 
+        Image hint = UiKit.Panel(host, "EmptyFarmHint", root, UiKit.Centre, new Vector2(-200, -120), new Vector2(1000, 200));
+        hint.RaycastTarget = false;
+        Text hintText = UiKit.Label(host, "Text", hint.Transform, ScreenTexts.EmptyFarm.In(language), 40, Vector2.Zero, new Vector2(940, 170));
+        hintText.Wrap = true;
+        hintText.BestFit = true;
+        hint.SceneObject.SetActive(false);
+        manager.emptyHint = hint.SceneObject;
+
         BuildBottleUi(host, root, farm, language);
         BuildFever(host, root, texts, language);
         manager.loadingPanel = BuildLoading(host, root);
@@ -107,10 +115,9 @@ public static partial class FishFarmScene
         fever.flashAnim = flashAnim;
         fever.activeFeverButton = SpriteCatalog.Ui("ui/button-orange");
         fever.deactiveFeverButton = SpriteCatalog.Ui("ui/button-grey");
-        Image timerBack = UiKit.Panel(host, "Timer", button.Transform, UiKit.Centre, new Vector2(0, 96), new Vector2(180, 60), dark: true);
-        timerBack.RaycastTarget = false;
-        fever.timerText = UiKit.Label(host, "TimerText", timerBack.Transform, "0:00", 36, Vector2.Zero, new Vector2(170, 56), TextAnchor.MiddleCenter, Color.White);
-        timerBack.SceneObject.SetActive(false);
+        // While locked the countdown shows under the caption.
+        fever.timerText = UiKit.Label(host, "TimerText", button.Transform, "0:00", 32, new Vector2(70, -44), new Vector2(160, 44), TextAnchor.MiddleCenter, Color.White);
+        fever.timerText.SceneObject.SetActive(false);
         button.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.FeverTime));
 
         RectTransform dialog = UiKit.FullScreen(host, "FeverDialog", root);

@@ -5,6 +5,9 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.SeaLife;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
 
@@ -18,7 +21,7 @@ public static partial class FishFarmScene
     public static void Build(GameHost host, MarevoyGame game)
     {
         PersistentObjects.Build(host, game);
-        host.CreateObject("FishBookManager").AddComponent<FishBookManager>().LoadPrices(game.Tables.FishBook);
+        host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
         var farm = new FarmObjects { Manager = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>() };
         Array.Copy(game.FarmFish, farm.Manager.farmFish, Math.Min(game.FarmFish.Length, farm.Manager.farmFish.Length));
         BuildCamera(host);
@@ -27,6 +30,39 @@ public static partial class FishFarmScene
         BuildCoins(host);
         BuildUi(host, farm);
         BuildCrane(host, farm);
+
+        // The fish book, after the farm's screen so it covers it; its button sits at the end of the button row.
+        VoyageScene.BuildFishBook(host, game, translate => FillBookStats(translate, game));
+        VoyageScene.BuildFishBookButton(host, null, UiKit.BottomLeft, new Vector2(1030, 55));
+    }
+
+    /// <summary>
+    /// The book's stats come from the kinds' templates; the farm has no sea, so it makes small stand-ins from the same
+    /// tables the voyage builds its fish from (they go with the scene).
+    /// </summary>
+    private static void FillBookStats(BookTranslate translate, MarevoyGame game)
+    {
+        GameHost host = game.Host;
+        foreach (ItemTable.ItemRow row in game.Tables.Items.items)
+        {
+            if (row.itemNum < 0 || row.itemNum >= translate.fishInfo.Length || row.kind == "attack")
+            {
+                continue;
+            }
+
+            ItemController item = host.CreateTemplate("BookFish" + row.itemNum).AddComponent<ItemController>();
+            (item.itemNum, item.fuelValue, item.scoreValue, item.moveSpeed) = (row.itemNum, row.fuelValue, row.scoreValue, row.moveSpeed);
+            translate.fishInfo[row.itemNum] = item;
+        }
+
+        List<HazardTable.AttackFishRow> attackers = game.Tables.Hazards.attackFish;
+        for (int k = 0; k < attackers.Count && k < translate.attackFishInfo.Length; k++)
+        {
+            ItemTable.ItemRow? row = game.Tables.Items.Find(BookTranslate.FirstAttackFish + k);
+            AttackFishController fish = host.CreateTemplate("BookAttackFish" + k).AddComponent<AttackFishController>();
+            (fish.fuelValue, fish.scoreValue, fish.moveSpeed) = (row?.fuelValue ?? 0, row?.scoreValue ?? 0, attackers[k].moveSpeed);
+            translate.attackFishInfo[k] = fish;
+        }
     }
 
     private static void BuildCamera(GameHost host)

@@ -26,25 +26,29 @@ public static partial class VoyageScene
     /// Built after the book so it stays above the book's shade and closes the book as it opened it. The run's end
     /// hides it: the result screens lie under the book, and the sale panel has a book button of its own.
     /// </summary>
-    private static void BuildFishBookButton(GameHost host, GameManager manager)
+    internal static void BuildFishBookButton(GameHost host, GameManager? manager, Vector2 anchor, Vector2 at)
     {
         FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
         Transform canvas = host.Objects.Find("Canvas")!.Transform;
-        Button open = UiKit.IconButton(host, "FishBookButton", canvas, "blue", "icon/book", string.Empty, UiKit.TopRight, new Vector2(-30, -290), new Vector2(120, 120));
-        open.GetComponent<RectTransform>()!.Pivot = UiKit.TopRight;
+        Button open = UiKit.IconButton(host, "FishBookButton", canvas, "blue", "icon/book", string.Empty, anchor, at, new Vector2(120, 120));
+        open.GetComponent<RectTransform>()!.Pivot = anchor;
         open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
-        manager.fishBookButton = open.SceneObject;
+        manager?.fishBookButton = open.SceneObject;
     }
 
     /// <summary>On the screen canvas after the result screens, so the book opened from the sale panel covers them.</summary>
-    private static void BuildFishBook(GameHost host, MarevoyGame game, VoyageObjects scene)
+    private static void BuildFishBook(GameHost host, MarevoyGame game, VoyageObjects scene) =>
+        BuildFishBook(host, game, translate => FillBookTemplates(translate, scene));
+
+    /// <summary>The book on either scene; <paramref name="fillStats"/> hands the book the kinds whose stats it shows.</summary>
+    internal static void BuildFishBook(GameHost host, MarevoyGame game, Action<BookTranslate> fillStats)
     {
         FishBookManager book = host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
         book.LoadPrices(game.Tables.FishBook);
         Array.Copy(game.FarmFish, book.fishfarm_fish, Math.Min(game.FarmFish.Length, book.fishfarm_fish.Length));
         GameLanguage language = TextLanguage.Of(host);
         BookTranslate translate = host.CreateObject("BookTranslate").AddComponent<BookTranslate>();
-        FillBookTemplates(translate, scene);
+        fillStats(translate);
 
         Transform canvas = host.Objects.Find("Canvas")!.Transform;
         RectTransform cover = UiKit.FullScreen(host, "FishBook", canvas);

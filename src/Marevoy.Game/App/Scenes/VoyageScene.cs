@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
@@ -26,7 +27,7 @@ public static partial class VoyageScene
         BuildPet(host, game, scene);
         BuildResult(host, game, scene);
         BuildFishBook(host, game, scene);
-        BuildFishBookButton(host, scene.Manager);
+        BuildFishBookButton(host, scene.Manager, UiKit.TopRight, new Vector2(-30, -290));
         GreyOutIdleButtons(scene);
     }
 

@@ -56,5 +56,12 @@ public static class ScreenTexts
     /// <summary>The farm's fever button.</summary>
     public static readonly Localized Fever = new("피버 타임", "Fièvre", "Fiebre", "Fever");
 
+    /// <summary>Over an empty fish farm.</summary>
+    public static readonly Localized EmptyFarm = new(
+        "양식장이 비어 있습니다.\n항해가 끝나면 잡은 물고기를 눌러 양식장에 보내세요.",
+        "La ferme est vide.\nÀ la fin d'un voyage, touchez un poisson pêché pour l'envoyer ici.",
+        "La piscifactoría está vacía.\nAl final de un viaje, toca un pez capturado para enviarlo aquí.",
+        "The farm is empty.\nAt the end of a voyage, tap a fish you caught to send it here.");
+
     public static readonly Localized Locked = new("아직 잡지 못함", "Pas encore pêché", "Aún no capturado", "Not caught yet");
 }
