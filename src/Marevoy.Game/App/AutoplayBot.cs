@@ -35,6 +35,7 @@ public sealed class AutoplayBot : Behaviour
     private const int TapEveryFrames = 4;
     private const int AimEveryFrames = 2;
     private const int TapFishEveryFrames = 15;
+    private const int UseSkillEveryFrames = 120;
     private const float ViewRightEdge = 9.6f;
 
     // A glance at each result panel before tapping on, as a player reading it would.
@@ -105,6 +106,12 @@ public sealed class AutoplayBot : Behaviour
         if (frame % TapFishEveryFrames == 0)
         {
             TapAttackFish();
+        }
+
+        // The pet's active skill, whenever it is ready.
+        if (frame % UseSkillEveryFrames == 0 && Find("SkillButton")?.GetComponent<Button>() is Button skill && skill.IsInteractable())
+        {
+            skill.Press();
         }
 
         if (GameManager.activeTouchButton && manager.touchButton is { ActiveSelf: true } pull)
