@@ -191,29 +191,32 @@ public static partial class FishFarmScene
     /// <summary>The current that carries sunken coins along one stretch of the sand.</summary>
     private static void Current(GameHost host, Transform parent, Vector2 from, Vector2 to)
     {
-        SceneObject so = host.CreateObject("Current", parent);
-
         // On the coins' layer, so the fish swimming low pass through it without a contact.
-        so.Layer = GameLayers.Coin;
-        Vector2 along = to - from;
-        Vector2 normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
-        so.Transform.Position = new Vector3(((from + to) / 2) + (normal * (CurrentDepth / 2)), 0);
-        so.Transform.Rotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(along.Length(), CurrentDepth);
+        BoxCollider2D box = Strip(host, parent, "Current", from, to, CurrentDepth, 0, GameLayers.Coin);
         box.IsTrigger = true;
-        so.AddComponent<PondCurrent>().push = Vector2.Normalize(along) * 4f;
+        box.SceneObject.AddComponent<PondCurrent>().push = Vector2.Normalize(to - from) * 4f;
     }
 
     /// <summary>A solid strip from one point to another, for coins to land on.</summary>
     private static void Edge(GameHost host, Transform parent, Vector2 from, Vector2 to, int layer = GameLayers.Default)
     {
-        SceneObject so = host.CreateObject("Edge", parent);
+        Strip(host, parent, "Edge", from, to, -EdgeThickness, EdgeThickness, layer);
+    }
+
+    /// <summary>
+    /// A box lying along a segment: <paramref name="depth"/> thick on the segment's left (negative: on its right),
+    /// reaching <paramref name="overhang"/> further along it in all.
+    /// </summary>
+    private static BoxCollider2D Strip(GameHost host, Transform parent, string name, Vector2 from, Vector2 to, float depth, float overhang, int layer)
+    {
+        SceneObject so = host.CreateObject(name, parent);
         so.Layer = layer;
         Vector2 along = to - from;
         Vector2 normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
-        so.Transform.Position = new Vector3(((from + to) / 2) - (normal * (EdgeThickness / 2)), 0);
+        so.Transform.Position = new Vector3(((from + to) / 2) + (normal * (depth / 2)), 0);
         so.Transform.Rotation = MathF.Atan2(along.Y, along.X) * 180f / MathF.PI;
-        so.AddComponent<BoxCollider2D>().Size = new Vector2(along.Length() + EdgeThickness, EdgeThickness);
+        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(along.Length() + overhang, MathF.Abs(depth));
+        return box;
     }
 }

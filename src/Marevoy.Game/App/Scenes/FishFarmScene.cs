@@ -93,12 +93,6 @@ public static partial class FishFarmScene
         weather.clouds = clouds.ToArray();
 
         // Clouds that drift out on the left come back on the right.
-        SceneObject outbound = host.CreateObject("Outbound");
-        outbound.Tag = "Outbound";
-        outbound.Layer = GameLayers.Scenery;
-        outbound.Transform.Position = new Vector3(-14f, 3f, 0);
-        BoxCollider2D box = outbound.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.4f, 8f);
-        box.IsTrigger = true;
+        VoyageScene.Marker(host, "Outbound", new Vector2(-14f, 3f), new Vector2(0.4f, 8f));
     }
 }

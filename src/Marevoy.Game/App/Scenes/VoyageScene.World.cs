@@ -95,7 +95,7 @@ public static partial class VoyageScene
         Marker(host, "GroundColl", new Vector2(MarkerX, VoyageLayout.GroundBottomY + 0.4f), new Vector2(0.2f, 0.8f));
     }
 
-    private static void Marker(GameHost host, string tag, Vector2 at, Vector2 size)
+    internal static void Marker(GameHost host, string tag, Vector2 at, Vector2 size)
     {
         SceneObject so = host.CreateObject(tag);
         so.Tag = tag;
