@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Marevoy.Engine.Animation;
-using Marevoy.Engine.Clock;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Timing;
@@ -52,7 +51,7 @@ public sealed class FeverTimeController : Behaviour, IFeverState
             return;
         }
 
-        if (Host.Device.Settings.HasKey(CheckpointKey) && BinaryDateTime.TryParse(Host.Device.Settings.GetString(CheckpointKey), out DateTime checkpoint))
+        if (TimeCheckpoint.TryRead(Host, CheckpointKey, "the fever lock keeps its time", out DateTime checkpoint))
         {
             currentDate = Host.Clock.Now;
             difference = currentDate - checkpoint;
@@ -112,7 +111,7 @@ public sealed class FeverTimeController : Behaviour, IFeverState
         }
     }
 
-    public void SaveTimeDataForFever() => Host.Device.Settings.SetString(CheckpointKey, BinaryDateTime.ToText(Host.Clock.Now));
+    public void SaveTimeDataForFever() => TimeCheckpoint.Store(Host, CheckpointKey);
 
     public void YesPurchaseFeverButton()
     {

@@ -1,4 +1,3 @@
-using Marevoy.Engine.Clock;
 
 namespace Marevoy.Game.State;
 
@@ -47,15 +46,9 @@ public sealed partial class SaveAndLoad
         }
 
         currentDate = Host.Clock.Now;
-        string text = Settings.GetString(CheckpointKey, string.Empty);
-        if (!BinaryDateTime.TryParse(text, out DateTime checkpoint))
-        {
-            Log.Error($"the time checkpoint \"{text}\" is not a date; nothing earned for the time away");
-            difference = TimeSpan.Zero;
-            return;
-        }
-
-        difference = currentDate - checkpoint;
+        difference = TimeCheckpoint.TryRead(Host, CheckpointKey, "nothing earned for the time away", out DateTime checkpoint)
+            ? currentDate - checkpoint
+            : TimeSpan.Zero;
     }
 
     private void CalculateSum(DataManager data)

@@ -1,4 +1,3 @@
-using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
@@ -150,7 +149,7 @@ public sealed partial class SaveAndLoad : Behaviour
         }
     }
 
-    public void SaveTimeData() => Settings.SetString(CheckpointKey, BinaryDateTime.ToText(Host.Clock.Now));
+    public void SaveTimeData() => TimeCheckpoint.Store(Host, CheckpointKey);
 
     /// <summary>The closing of the window: on the voyage the time away is paid first, then everything is saved.</summary>
     public void QuitSave()

@@ -73,6 +73,18 @@ public sealed class FeverTests : IDisposable
         Assert.Equal(restLeft == 0, Fever.isActive);
     }
 
+    [Fact]
+    public void A_damaged_checkpoint_is_reported_and_takes_nothing_off_the_lock()
+    {
+        Data.feverRestTime = 3000;
+        game.Host.Device.Settings.SetString(FeverTimeController.CheckpointKey, "yesterday");
+
+        GoToFarm();
+
+        Assert.Equal(2999, Data.feverRestTime);
+        Assert.Contains(game.LogLines, l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("\"yesterday\" is not a date", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(5, true)]
