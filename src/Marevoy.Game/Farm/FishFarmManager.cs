@@ -77,8 +77,8 @@ public sealed class FishFarmManager : Behaviour
             return;
         }
 
-        SetText(GoldText, data.currentGold.ToString("#,##0", CultureInfo.InvariantCulture));
-        SetText(DiamondText, data.currentDiamond.ToString("#,##0", CultureInfo.InvariantCulture));
+        GoldText?.Value = data.currentGold.ToString("#,##0", CultureInfo.InvariantCulture);
+        DiamondText?.Value = data.currentDiamond.ToString("#,##0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The tank is always full on the farm.</summary>
@@ -90,7 +90,7 @@ public sealed class FishFarmManager : Behaviour
         }
 
         data.currentFuel = data.maxFuel;
-        SetText(currentFuelText, data.currentFuel.ToString(CultureInfo.InvariantCulture) + "/" + data.maxFuel.ToString(CultureInfo.InvariantCulture));
+        currentFuelText?.Value = data.currentFuel.ToString(CultureInfo.InvariantCulture) + "/" + data.maxFuel.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowFishNum()
@@ -100,8 +100,8 @@ public sealed class FishFarmManager : Behaviour
             return;
         }
 
-        SetText(currentFishNumText, data.currentTotalFishFarmNum.ToString(CultureInfo.InvariantCulture));
-        SetText(maxFishNumText, data.maxTotalFishFarmNum.ToString(CultureInfo.InvariantCulture));
+        currentFishNumText?.Value = data.currentTotalFishFarmNum.ToString(CultureInfo.InvariantCulture);
+        maxFishNumText?.Value = data.maxTotalFishFarmNum.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Turns the choosing of the pet fish on or off; choosing a fish turns it off again.</summary>
@@ -136,13 +136,5 @@ public sealed class FishFarmManager : Behaviour
         Find("FeverButton")?.SendMessage("SaveTimeDataForFever");
         loadingPanel?.SetActive(true);
         Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
     }
 }

@@ -115,13 +115,13 @@ public sealed partial class GameManager
         totalFishPrice = sum + bonus;
         if (bonus != 0)
         {
-            SetText(totalGoldText, sum.ToString("#,##0", Numbers) + BonusOpen + bonus.ToString(Numbers) + BonusClose);
-            SetText(totalGold2Text, (sum * 2).ToString("#,##0", Numbers) + BonusOpen + (bonus * 2).ToString(Numbers) + BonusClose);
+            totalGoldText?.Value = sum.ToString("#,##0", Numbers) + BonusOpen + bonus.ToString(Numbers) + BonusClose;
+            totalGold2Text?.Value = (sum * 2).ToString("#,##0", Numbers) + BonusOpen + (bonus * 2).ToString(Numbers) + BonusClose;
             return;
         }
 
-        SetText(totalGoldText, totalFishPrice.ToString("#,##0", Numbers));
-        SetText(totalGold2Text, (totalFishPrice * 2).ToString("#,##0", Numbers));
+        totalGoldText?.Value = totalFishPrice.ToString("#,##0", Numbers);
+        totalGold2Text?.Value = (totalFishPrice * 2).ToString("#,##0", Numbers);
     }
 
     private static int Bonus(float factor, int sum) => factor > 1 ? (int)((factor - 1f) * sum) : 0;
@@ -133,7 +133,7 @@ public sealed partial class GameManager
         DataManager data = Data;
         bool full = data.currentTotalFishFarmNum >= data.maxTotalFishFarmNum;
         (string head, string tail) = FarmLine(full);
-        SetText(totalFishFarmNumText, head + data.currentTotalFishFarmNum.ToString(Numbers) + "/" + data.maxTotalFishFarmNum.ToString(Numbers) + tail);
+        totalFishFarmNumText?.Value = head + data.currentTotalFishFarmNum.ToString(Numbers) + "/" + data.maxTotalFishFarmNum.ToString(Numbers) + tail;
     }
 
     public void CalculateFishFarmNum()
@@ -327,17 +327,9 @@ public sealed partial class GameManager
     {
         if (num < resultSellFishCountText.Length)
         {
-            SetText(resultSellFishCountText[num], "x" + catchFishNum[num].ToString(Numbers));
+            resultSellFishCountText[num]?.Value = "x" + catchFishNum[num].ToString(Numbers);
         }
     }
 
-    private static void SetNumber(Text? text, int value) => SetText(text, value.ToString(Numbers));
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
+    private static void SetNumber(Text? text, int value) => text?.Value = value.ToString(Numbers);
 }

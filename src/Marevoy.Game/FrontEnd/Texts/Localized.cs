@@ -8,11 +8,5 @@ public readonly record struct Localized(string Ko, string Fr, string Es, string 
     public string In(GameLanguage lang) => TextLanguage.Pick(lang, Ko, Fr, Es, En);
 
     /// <summary>Writes the text in that language into a label, when there is one.</summary>
-    public void WriteTo(Text? label, GameLanguage lang)
-    {
-        if (label is not null)
-        {
-            label.Value = In(lang);
-        }
-    }
+    public void WriteTo(Text? label, GameLanguage lang) => label?.Value = In(lang);
 }
