@@ -90,7 +90,13 @@ public sealed partial class CraneController : Behaviour
         if (craneBowlTrans is not null && top is not null && end is not null)
         {
             Vector3 from = top.Transform.Position;
-            craneBowlTrans.Transform.Position = from + ((end.Transform.Position - from) * Math.Clamp(Ratio, 0f, 1f));
+            Vector3 at = from + ((end.Transform.Position - from) * Math.Clamp(Ratio, 0f, 1f));
+
+            // Moved only when the fill changed: each move of the bowl's body is synced to the physics world.
+            if (craneBowlTrans.Transform.Position != at)
+            {
+                craneBowlTrans.Transform.Position = at;
+            }
         }
 
         if (lineRenderer is not null && endPos is not null)
