@@ -1,4 +1,4 @@
-using Marevoy.Desktop.Raster;
+using Marevoy.Engine.Rendering.Raster;
 
 namespace Marevoy.Desktop.Capture;
 

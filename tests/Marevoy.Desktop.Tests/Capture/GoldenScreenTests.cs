@@ -1,5 +1,5 @@
 using Marevoy.Desktop.Capture;
-using Marevoy.Desktop.Raster;
+using Marevoy.Engine.Rendering.Raster;
 
 namespace Marevoy.Desktop.Tests.Capture;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Engine.Rendering.Shapes;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Farm;
@@ -226,7 +226,7 @@ public class FarmArtTests
     private static (byte R, byte G, byte B, byte A) Pixel(RasterImage image, Vector2 origin, float x, float y)
     {
         Vector2 p = (new Vector2(x, y) - origin) * Sprite.PixelsPerUnit;
-        return RasterTestKit.At(image, (int)p.X, (int)p.Y);
+        return image.PixelFromBottom((int)p.X, (int)p.Y);
     }
 
     private static bool IsWater((byte R, byte G, byte B, byte A) c) => c.B > c.R + 40;

@@ -1,5 +1,5 @@
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Game.Art.Sprites.Sea;
 
 namespace Marevoy.Game.Tests.Art;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Game.Art.Sprites;
 
 namespace Marevoy.Game.Tests.Art;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Engine.Rendering.Shapes;
 using Marevoy.Game.Art.Sprites.Voyage;
 

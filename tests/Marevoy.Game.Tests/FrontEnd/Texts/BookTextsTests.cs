@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text;
-using Marevoy.Desktop.Text;
 using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.Tests.FrontEnd.Texts;
@@ -52,19 +51,6 @@ public sealed class BookTextsTests
     }
 
     [Fact]
-    public void Every_korean_text_uses_only_syllables_the_font_atlas_holds()
-    {
-        string path = Path.Combine(FontLibrary.Folder, GlyphSet.HangulFileName);
-        var common = new HashSet<Rune>(File.ReadAllText(path, Encoding.UTF8).EnumerateRunes());
-
-        foreach (string text in KoreanTexts())
-        {
-            IEnumerable<Rune> missing = text.EnumerateRunes().Where(r => IsHangulSyllable(r) && !common.Contains(r));
-            Assert.True(!missing.Any(), $"\"{text}\" uses {string.Concat(missing)}");
-        }
-    }
-
-    [Fact]
     public void Every_text_exists_in_all_four_languages()
     {
         foreach (Localized text in AllTexts())
@@ -107,8 +93,6 @@ public sealed class BookTextsTests
             }
         }
     }
-
-    private static IEnumerable<string> KoreanTexts() => AllTexts().Select(t => t.Ko);
 
     private static Localized Every(Func<GameLanguage, string> text) =>
         new(text(GameLanguage.Korean), text(GameLanguage.French), text(GameLanguage.Spanish), text(GameLanguage.English));

@@ -1,4 +1,4 @@
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>The CRC-32 of PNG chunks (reflected polynomial 0xEDB88320), table-driven.</summary>
 public static class Crc32

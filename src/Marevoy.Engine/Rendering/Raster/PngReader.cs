@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// Reads an 8-bit, non-interlaced RGB or RGBA PNG (what our writer and the window's screenshots produce) into a

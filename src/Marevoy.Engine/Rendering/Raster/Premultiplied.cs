@@ -1,6 +1,6 @@
 using Marevoy.Engine.Rendering;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>A colour with its channels already multiplied by its alpha, the form source-over blends in.</summary>
 internal readonly record struct Premultiplied(float R, float G, float B, float A)

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Engine.Rendering.Shapes;
-using static Marevoy.Game.Tests.Art.RasterTestKit;
+using static Marevoy.Engine.Tests.Rendering.Raster.RasterTestKit;
 
-namespace Marevoy.Game.Tests.Art;
+namespace Marevoy.Engine.Tests.Rendering.Raster;
 
 public class SpriteRasterizerTests
 {

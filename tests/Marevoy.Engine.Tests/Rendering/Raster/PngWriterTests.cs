@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Marevoy.Desktop.Raster;
+using Marevoy.Engine.Rendering.Raster;
 
-namespace Marevoy.Game.Tests.Art;
+namespace Marevoy.Engine.Tests.Rendering.Raster;
 
 public class PngWriterTests
 {

@@ -1,4 +1,4 @@
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>A premultiplied RGBA float canvas, rows from the top; shapes blend onto it source-over.</summary>
 internal sealed class Layer

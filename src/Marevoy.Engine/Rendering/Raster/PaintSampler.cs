@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// The colour a paint gives at an image pixel centre. Gradient offsets are affine in image coordinates, so

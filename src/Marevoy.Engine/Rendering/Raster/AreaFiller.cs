@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// Exact-area coverage of filled contours. Every edge adds, to each pixel of each row it crosses, the signed

@@ -2,7 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// Draws sprite recipes into pixels, in software. The result has straight alpha, rows from the top; the recipe's

@@ -2,7 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>Paints a list of shapes onto a layer, recursing into groups with layers of their own.</summary>
 internal sealed class ShapePainter(int width, int height)

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>Writes a <see cref="RasterImage"/> as an 8-bit RGBA PNG (no filtering, zlib-deflated).</summary>
 public static class PngWriter

@@ -1,4 +1,4 @@
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>A rectangle of whole pixels, X1 and Y1 exclusive.</summary>
 internal readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)

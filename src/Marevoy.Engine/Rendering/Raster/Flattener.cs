@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// Turns shapes into polylines in image pixels. Curves are cut finely enough that no chord strays more than

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marevoy.Desktop.Raster;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Rendering.Raster;
 
-namespace Marevoy.Game.Tests.Art;
+namespace Marevoy.Engine.Tests.Rendering.Raster;
 
 /// <summary>Rasterises small hand-made recipes and reads pixels back in recipe coordinates (y up).</summary>
 internal static class RasterTestKit
@@ -11,12 +11,7 @@ internal static class RasterTestKit
         SpriteRasterizer.Rasterize(new Sprite("test", new Vector2(width, height), new Vector2(0.5f), new SpriteRecipe().AddRange(shapes)), 1f);
 
     /// <summary>The pixel whose bottom-left corner is at (x, y) in recipe coordinates.</summary>
-    public static (byte R, byte G, byte B, byte A) At(RasterImage image, int x, int y)
-    {
-        int row = image.Height - 1 - y;
-        int i = image.Offset(x, row);
-        return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);
-    }
+    public static (byte R, byte G, byte B, byte A) At(RasterImage image, int x, int y) => image.PixelFromBottom(x, y);
 
     public static byte AlphaAt(RasterImage image, int x, int y) => At(image, x, y).A;
 }

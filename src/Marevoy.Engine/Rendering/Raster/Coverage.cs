@@ -1,4 +1,4 @@
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// How much of each pixel a shape covers (0..1), over the pixel rectangle the shape can touch. Pixel (x, y) is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marevoy.Desktop.Raster;
+namespace Marevoy.Engine.Rendering.Raster;
 
 /// <summary>
 /// Coverage of a line of some width along polylines, with round joins and caps: a pixel's coverage falls off
