@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
@@ -72,8 +73,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames covering this many real seconds.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Runs frames until the condition holds; throws if it does not within the cap.</summary>
-    public int RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    /// <summary>Runs frames until the condition holds; throws, naming the condition, if it does not within the cap.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 10_000, [CallerArgumentExpression(nameof(condition))] string conditionText = "")
     {
         for (int i = 0; i < maxFrames; i++)
         {
@@ -90,7 +91,7 @@ public sealed class HeadlessHost : IDisposable
             return maxFrames;
         }
 
-        throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+        throw new TimeoutException($"{conditionText} did not hold within {maxFrames} frames.");
     }
 
     /// <summary>Presses and releases the pointer at a screen point (two frames: down, up).</summary>
