@@ -51,7 +51,7 @@ public sealed class MarevoyGame
         GameStatics.Reset();
         var game = new MarevoyGame(host, options ?? new GameOptions());
         GameLayers.Define(host);
-        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.VoyageScene.Build(h, game));
+        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.Voyage.VoyageScene.Build(h, game));
         host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.FishFarmScene.Build(h, game));
         return game;
     }

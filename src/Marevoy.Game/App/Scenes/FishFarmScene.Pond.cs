@@ -3,6 +3,7 @@ using Marevoy.Engine.Animation;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;
 
@@ -75,7 +76,7 @@ public static partial class FishFarmScene
         SceneObject coin = host.CreateTemplate("Coin");
         coin.Tag = "Coin";
         coin.Layer = GameLayers.Coin;
-        VoyageScene.Picture(coin, FarmArt.Get(FarmArt.Coin), "Items", order: 2);
+        Pictures.Picture(coin, FarmArt.Get(FarmArt.Coin), "Items", order: 2);
         Rigidbody2D body = coin.AddComponent<Rigidbody2D>();
         body.GravityScale = CoinGravity;
         body.LinearDamping = CoinDamping;
@@ -91,7 +92,7 @@ public static partial class FishFarmScene
         SceneObject so = host.CreateObject("Crane");
         so.Transform.Position = new Vector3(FarmLayout.CranePosition, 0);
         CraneController crane = so.AddComponent<CraneController>();
-        crane.craneSpriteRenderer = VoyageScene.Picture(so, FarmArt.Crane(0), "Figure", order: 4);
+        crane.craneSpriteRenderer = Pictures.Picture(so, FarmArt.Crane(0), "Figure", order: 4);
         for (int stage = 0; stage < CraneController.StageCount; stage++)
         {
             crane.craneSprite[stage] = FarmArt.Crane(stage);
@@ -103,7 +104,7 @@ public static partial class FishFarmScene
 
         SceneObject lamp = host.CreateObject("Light");
         lamp.Transform.Position = new Vector3(FarmLayout.LightPosition, 0);
-        crane.lightSpriteRenderer = VoyageScene.Picture(lamp, FarmArt.Get(FarmArt.LightGreen), "Figure", order: 6);
+        crane.lightSpriteRenderer = Pictures.Picture(lamp, FarmArt.Get(FarmArt.LightGreen), "Figure", order: 6);
         crane.greenLight = FarmArt.Get(FarmArt.LightGreen);
         crane.redLight = FarmArt.Get(FarmArt.LightRed);
 
@@ -136,7 +137,7 @@ public static partial class FishFarmScene
     {
         SceneObject bowl = host.CreateObject("CraneBowl");
         bowl.Transform.Position = new Vector3(FarmLayout.BowlEmpty, 0);
-        crane.bowlSpriteRenderer = VoyageScene.Picture(bowl, FarmArt.Bowl(0), "Items", order: 5);
+        crane.bowlSpriteRenderer = Pictures.Picture(bowl, FarmArt.Bowl(0), "Items", order: 5);
         bowl.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         // The catch reaches down to the sand however high the bowl is hoisted, and over the dip where the floor
         // meets the bank, so no rolling coin slips under or past it.
@@ -164,7 +165,7 @@ public static partial class FishFarmScene
         SceneObject coin = host.CreateTemplate("PlatCoin");
         coin.Tag = CraneController.PlatCoinTag;
         coin.Layer = GameLayers.PlatCoin;
-        VoyageScene.Picture(coin, FarmArt.Get(FarmArt.PlateCoin), "Figure", order: 2);
+        Pictures.Picture(coin, FarmArt.Get(FarmArt.PlateCoin), "Figure", order: 2);
         // A plate coin weighs one unit whatever its size, so the heap's opening toss (an impulse of up to 3) stays in the dish.
         Rigidbody2D body = coin.AddComponent<Rigidbody2D>();
         body.Mass = 1f;
@@ -177,7 +178,7 @@ public static partial class FishFarmScene
     {
         SceneObject so = host.CreateObject(name);
         so.Transform.Position = new Vector3(at, 0);
-        VoyageScene.Picture(so, FarmArt.Get(sprite), layer, order);
+        Pictures.Picture(so, FarmArt.Get(sprite), layer, order);
         return so;
     }
 

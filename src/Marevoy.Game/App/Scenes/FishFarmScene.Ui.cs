@@ -3,6 +3,7 @@ using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
@@ -12,7 +13,7 @@ namespace Marevoy.Game.App.Scenes;
 /// <summary>The farm's screen: purse and tank, the fish count, the pet choice, the bottle and the way back.</summary>
 public static partial class FishFarmScene
 {
-    private static void BuildUi(GameHost host, FarmObjects farm)
+    private static Ui BuildUi(GameHost host, FarmObjects farm)
     {
         FishFarmManager manager = farm.Manager;
         Canvas canvas = host.CreateScreenCanvas("Canvas");
@@ -37,15 +38,15 @@ public static partial class FishFarmScene
         note.SceneObject.SetActive(false);
         manager.selectText = note.SceneObject;
 
-        manager.currentFuelText = VoyageScene.Counter(host, root, "FuelBar", "icon/fuel", UiKit.TopLeft, new Vector2(30, -30), 340);
+        manager.currentFuelText = new Ui(host, root).Counter("FuelBar", "icon/fuel", UiKit.TopLeft, at: (30, -30), width: 340);
         Image fishPanel = UiKit.Panel(host, "FishNumBar", root, UiKit.TopLeft, new Vector2(390, -30), new Vector2(300, 96));
         fishPanel.RectTransform!.Pivot = UiKit.TopLeft;
         UiKit.Icon(host, "Icon", fishPanel.Transform, "icon/fish", new Vector2(-98, 0), 64);
         manager.currentFishNumText = UiKit.Label(host, "CurrentFishNumText", fishPanel.Transform, "0", 44, new Vector2(30, 0), new Vector2(90, 80), TextAnchor.MiddleRight);
         UiKit.Label(host, "Slash", fishPanel.Transform, "/", 44, new Vector2(87, 0), new Vector2(24, 80));
         manager.maxFishNumText = UiKit.Label(host, "MaxFishNumText", fishPanel.Transform, "0", 44, new Vector2(134, 0), new Vector2(70, 80), TextAnchor.MiddleLeft);
-        manager.GoldText = VoyageScene.Counter(host, root, "GoldBar", "icon/gold", UiKit.TopRight, new Vector2(-390, -30), 320);
-        manager.DiamondText = VoyageScene.Counter(host, root, "GemBar", "icon/gem", UiKit.TopRight, new Vector2(-30, -30), 320);
+        manager.GoldText = new Ui(host, root).Counter("GoldBar", "icon/gold", UiKit.TopRight, at: (-390, -30), width: 320);
+        manager.DiamondText = new Ui(host, root).Counter("GemBar", "icon/gem", UiKit.TopRight, at: (-30, -30), width: 320);
 
         Button back = UiKit.IconButton(host, "GoToIngameButton", root, "green", "icon/back", ScreenTexts.ToSea.In(language), UiKit.BottomLeft, new Vector2(40, 40), new Vector2(300, 150));
         back.GetComponent<RectTransform>()!.Pivot = UiKit.BottomLeft;
@@ -65,6 +66,7 @@ public static partial class FishFarmScene
         BuildBottleUi(host, root, farm, language);
         BuildFever(host, root, texts, language);
         manager.loadingPanel = BuildLoading(host, root);
+        return new Ui(host, root);
     }
 
     /// <summary>

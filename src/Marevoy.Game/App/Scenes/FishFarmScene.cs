@@ -2,11 +2,13 @@ using System.Numerics;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes;
@@ -21,48 +23,52 @@ public static partial class FishFarmScene
     public static void Build(GameHost host, MarevoyGame game)
     {
         PersistentObjects.Build(host, game);
-        host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
+        FishBookManager book = host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
         var farm = new FarmObjects { Manager = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>() };
         Array.Copy(game.FarmFish, farm.Manager.farmFish, Math.Min(game.FarmFish.Length, farm.Manager.farmFish.Length));
         BuildCamera(host);
         BuildSky(host);
         BuildPond(host);
         BuildCoins(host);
-        BuildUi(host, farm);
+        Ui screen = BuildUi(host, farm);
         BuildCrane(host, farm);
 
         // The fish book, after the farm's screen so it covers it; its button sits at the end of the button row.
-        VoyageScene.BuildFishBook(host, game, translate => FillBookStats(translate, game));
-        VoyageScene.BuildFishBookButton(host, null, UiKit.BottomLeft, new Vector2(1030, 55));
+        FishBookScreen.Build(screen, game, book, BookStandIns(game));
+        FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
     }
 
     /// <summary>
     /// The book's stats come from the kinds' templates; the farm has no sea, so it makes small stand-ins from the same
     /// tables the voyage builds its fish from (they go with the scene).
     /// </summary>
-    private static void FillBookStats(BookTranslate translate, MarevoyGame game)
+    private static BookKinds BookStandIns(MarevoyGame game)
     {
         GameHost host = game.Host;
+        var kinds = new List<ItemController>();
         foreach (ItemTable.ItemRow row in game.Tables.Items.items)
         {
-            if (row.itemNum < 0 || row.itemNum >= translate.fishInfo.Length || row.kind == "attack")
+            if (row.itemNum < 0 || row.itemNum >= DataManager.ItemCount || row.kind == "attack")
             {
                 continue;
             }
 
             ItemController item = host.CreateTemplate("BookFish" + row.itemNum).AddComponent<ItemController>();
             (item.itemNum, item.fuelValue, item.scoreValue, item.moveSpeed) = (row.itemNum, row.fuelValue, row.scoreValue, row.moveSpeed);
-            translate.fishInfo[row.itemNum] = item;
+            kinds.Add(item);
         }
 
-        List<HazardTable.AttackFishRow> attackers = game.Tables.Hazards.attackFish;
-        for (int k = 0; k < attackers.Count && k < translate.attackFishInfo.Length; k++)
+        var attackers = new List<AttackFishController?>();
+        List<HazardTable.AttackFishRow> rows = game.Tables.Hazards.attackFish;
+        for (int k = 0; k < rows.Count; k++)
         {
             ItemTable.ItemRow? row = game.Tables.Items.Find(BookTranslate.FirstAttackFish + k);
             AttackFishController fish = host.CreateTemplate("BookAttackFish" + k).AddComponent<AttackFishController>();
-            (fish.fuelValue, fish.scoreValue, fish.moveSpeed) = (row?.fuelValue ?? 0, row?.scoreValue ?? 0, attackers[k].moveSpeed);
-            translate.attackFishInfo[k] = fish;
+            (fish.fuelValue, fish.scoreValue, fish.moveSpeed) = (row?.fuelValue ?? 0, row?.scoreValue ?? 0, rows[k].moveSpeed);
+            attackers.Add(fish);
         }
+
+        return new BookKinds(kinds, attackers);
     }
 
     private static void BuildCamera(GameHost host)
@@ -78,21 +84,21 @@ public static partial class FishFarmScene
     {
         SceneObject sky = host.CreateObject("Sky");
         sky.Transform.Position = new Vector3(0, 0, 20);
-        SpriteRenderer skyPicture = VoyageScene.Picture(sky, "scenery/sky", "Sky");
+        SpriteRenderer skyPicture = Pictures.Picture(sky, "scenery/sky", "Sky");
         BGWeather weather = host.CreateObject("Weather").AddComponent<BGWeather>();
         weather.background = skyPicture;
         var clouds = new List<SpriteRenderer?>();
         for (int i = 0; i < 6; i++)
         {
             SceneObject cloud = host.CreateObject($"Cloud{i}");
-            clouds.Add(VoyageScene.Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - (i / 2)));
-            VoyageScene.Mover(cloud, new Vector2(0.2f, 0.2f));
+            clouds.Add(Pictures.Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - (i / 2)));
+            Markers.Mover(cloud, new Vector2(0.2f, 0.2f));
             cloud.AddComponent<FishFarmCloudMove>().cloudNum = i / 2;
         }
 
         weather.clouds = clouds.ToArray();
 
         // Clouds that drift out on the left come back on the right.
-        VoyageScene.Marker(host, "Outbound", new Vector2(-14f, 3f), new Vector2(0.4f, 8f));
+        Markers.Marker(host, "Outbound", new Vector2(-14f, 3f), new Vector2(0.4f, 8f));
     }
 }
