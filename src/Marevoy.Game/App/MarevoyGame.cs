@@ -27,7 +27,7 @@ public sealed class MarevoyGame
         Host = host;
         Options = options;
         Tables = ContentSet.Load();
-        FarmFish = Scenes.FarmFishTemplates.Build(host, Tables.FishBook);
+        FarmFish = Scenes.Farm.FarmFishTemplates.Build(host, Tables.FishBook);
         Sounds = options.WithSound
             ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, options.WithMusic)
             : null;
@@ -52,7 +52,7 @@ public sealed class MarevoyGame
         var game = new MarevoyGame(host, options ?? new GameOptions());
         GameLayers.Define(host);
         host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.Voyage.VoyageScene.Build(h, game));
-        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.FishFarmScene.Build(h, game));
+        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.Farm.FishFarmScene.Build(h, game));
         return game;
     }
 

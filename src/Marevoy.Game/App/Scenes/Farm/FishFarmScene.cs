@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App.Scenes.Shared;
@@ -10,32 +9,66 @@ using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
+using static Marevoy.Game.App.Scenes.Shared.Markers;
+using static Marevoy.Game.App.Scenes.Shared.Pictures;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Farm;
 
 /// <summary>
-/// Scene 1, the fish farm: a pond under a drifting sky where the kept fish swim and drop coins, the crane
-/// whose bowl gathers them into its bottle, and the farm's screen (purse, tank, fish count, the pet choice,
-/// the bottle and the way back to the voyage).
+/// Scene 1, the fish farm, in the order it is built: a pond under a drifting sky where the kept fish swim and drop
+/// coins, the farm's screen (purse, tank, fish count, the pet choice, the bottle, the fever and the way back to the
+/// voyage), the crane whose bowl gathers the coins into the bottle, and the fish book over everything.
 /// </summary>
-public static partial class FishFarmScene
+public static class FishFarmScene
 {
     public static void Build(GameHost host, MarevoyGame game)
     {
         PersistentObjects.Build(host, game);
         FishBookManager book = host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
-        var farm = new FarmObjects { Manager = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>() };
-        Array.Copy(game.FarmFish, farm.Manager.farmFish, Math.Min(game.FarmFish.Length, farm.Manager.farmFish.Length));
+        FishFarmManager farm = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>();
+        Array.Copy(game.FarmFish, farm.farmFish, Math.Min(game.FarmFish.Length, farm.farmFish.Length));
         BuildCamera(host);
         BuildSky(host);
-        BuildPond(host);
-        BuildCoins(host);
-        Ui screen = BuildUi(host, farm);
-        BuildCrane(host, farm);
+        Pond.Build(host);
 
-        // The fish book, after the farm's screen so it covers it; its button sits at the end of the button row.
+        Ui screen = Ui.OnScreenCanvas(host, "Canvas");
+        FarmScreen.Bottle bottle = FarmScreen.Build(screen, farm);
+        Crane.Build(host, bottle);
+
+        // The fish book covers the farm's screen; its button sits at the end of the button row.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
+    }
+
+    private static void BuildCamera(GameHost host)
+    {
+        SceneObject so = host.CreateObject("Main Camera");
+        so.Tag = Camera.MainCameraTag;
+        so.Transform.Position = new Vector3(0, 0, -10);
+        so.AddComponent<Camera>();
+    }
+
+    /// <summary>The voyage's sky and its day-and-night cycle, with the farm's slower, warmer clouds.</summary>
+    private static void BuildSky(GameHost host)
+    {
+        SceneObject sky = host.CreateObject("Sky");
+        sky.Transform.Position = new Vector3(0, 0, 20);
+        SpriteRenderer skyPicture = Picture(sky, "scenery/sky", "Sky");
+        BGWeather weather = host.CreateObject("Weather").AddComponent<BGWeather>();
+        weather.background = skyPicture;
+        var clouds = new List<SpriteRenderer?>();
+        for (int i = 0; i < 6; i++)
+        {
+            SceneObject cloud = host.CreateObject($"Cloud{i}");
+            clouds.Add(Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - (i / 2)));
+            Mover(cloud, new Vector2(0.2f, 0.2f));
+            cloud.AddComponent<FishFarmCloudMove>().cloudNum = i / 2;
+        }
+
+        weather.clouds = clouds.ToArray();
+
+        // Clouds that drift out on the left come back on the right.
+        Marker(host, "Outbound", new Vector2(-14f, 3f), new Vector2(0.4f, 8f));
     }
 
     /// <summary>
@@ -69,36 +102,5 @@ public static partial class FishFarmScene
         }
 
         return new BookKinds(kinds, attackers);
-    }
-
-    private static void BuildCamera(GameHost host)
-    {
-        SceneObject so = host.CreateObject("Main Camera");
-        so.Tag = Camera.MainCameraTag;
-        so.Transform.Position = new Vector3(0, 0, -10);
-        so.AddComponent<Camera>();
-    }
-
-    /// <summary>The voyage's sky and its day-and-night cycle, with the farm's slower, warmer clouds.</summary>
-    private static void BuildSky(GameHost host)
-    {
-        SceneObject sky = host.CreateObject("Sky");
-        sky.Transform.Position = new Vector3(0, 0, 20);
-        SpriteRenderer skyPicture = Pictures.Picture(sky, "scenery/sky", "Sky");
-        BGWeather weather = host.CreateObject("Weather").AddComponent<BGWeather>();
-        weather.background = skyPicture;
-        var clouds = new List<SpriteRenderer?>();
-        for (int i = 0; i < 6; i++)
-        {
-            SceneObject cloud = host.CreateObject($"Cloud{i}");
-            clouds.Add(Pictures.Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - (i / 2)));
-            Markers.Mover(cloud, new Vector2(0.2f, 0.2f));
-            cloud.AddComponent<FishFarmCloudMove>().cloudNum = i / 2;
-        }
-
-        weather.clouds = clouds.ToArray();
-
-        // Clouds that drift out on the left come back on the right.
-        Markers.Marker(host, "Outbound", new Vector2(-14f, 3f), new Vector2(0.4f, 8f));
     }
 }
