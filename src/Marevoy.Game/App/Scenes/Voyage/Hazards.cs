@@ -44,8 +44,8 @@ internal static class Hazards
         BuildHazardSpots(host);
         BuildHazardEffects(host);
         BuildWorldCanvas(host);
-        List<ItemTable.ItemRow> rocks = tables.Items.OfKind("stone");
-        List<ItemTable.ItemRow> attackers = tables.Items.OfKind("attack");
+        List<ItemTable.ItemRow> rocks = ItemRows(tables.Items, "stone", table.stones.Count, "rock");
+        List<ItemTable.ItemRow> attackers = ItemRows(tables.Items, "attack", table.attackFish.Count, "attack fish");
         var hazards = new HazardTemplates
         {
             octopus = table.octopus.Select((row, i) => OctopusTemplate(host, row, i)).ToArray(),
@@ -64,6 +64,18 @@ internal static class Hazards
         }
 
         return hazards;
+    }
+
+    /// <summary>The item rows of one kind, the first one for each hazard row; a hazard row without its item row stops the build.</summary>
+    private static List<ItemTable.ItemRow> ItemRows(ItemTable items, string kind, int count, string what)
+    {
+        List<ItemTable.ItemRow> rows = items.OfKind(kind);
+        if (rows.Count < count)
+        {
+            throw new InvalidOperationException($"The hazard table's {what} {rows.Count} has no row of kind \"{kind}\" in the item table.");
+        }
+
+        return rows;
     }
 
     private static void BuildHazardSpots(GameHost host)

@@ -27,7 +27,7 @@ internal static class Templates
         run.shipTemplates = Enumerable.Range(0, VoyageArt.ShipCount).Select(n => ShipTemplate(host, VoyageArt.Ship(n))).ToArray();
         List<HarpoonTable.HarpoonRow> harpoons = tables.Harpoons.harpoons;
         run.harpoon = Enumerable.Range(0, VoyageArt.HarpoonCount)
-            .Select(n => HarpoonTemplate(host, n, n < harpoons.Count ? harpoons[n] : null))
+            .Select(n => HarpoonTemplate(host, n, n < harpoons.Count ? harpoons[n] : throw MissingRow(n)))
             .ToArray();
 
         var items = new VoyageTemplates();
@@ -134,21 +134,13 @@ internal static class Templates
         return controller;
     }
 
-    /// <summary>
-    /// A harpoon: its picture, and where the table has its row, its behaviour and catch circle on the head, the head
-    /// and rope-end markers, and the aiming line where it has one.
-    /// </summary>
-    private static SceneObject HarpoonTemplate(GameHost host, int number, HarpoonTable.HarpoonRow? row)
+    /// <summary>A harpoon: its picture, its behaviour and catch circle on the head, the head and rope-end markers, and the aiming line where it has one.</summary>
+    private static SceneObject HarpoonTemplate(GameHost host, int number, HarpoonTable.HarpoonRow row)
     {
         SceneObject harpoon = host.CreateTemplate($"Harpoon{number}");
         harpoon.Tag = "Harpoon";
         harpoon.Layer = GameLayers.Harpoon;
         Picture(harpoon, VoyageArt.Harpoon(number), "Harpoon");
-        if (row is null)
-        {
-            return harpoon;
-        }
-
         Rigidbody2D body = harpoon.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         Vector2 head = HarpoonHeadCentre(number);
@@ -176,6 +168,8 @@ internal static class Templates
 
         return harpoon;
     }
+
+    private static InvalidOperationException MissingRow(int harpoon) => new($"Harpoon{harpoon} has no row in the harpoon table.");
 
     /// <summary>The middle of the harpoon's head in its own units: the picture points left from the rope tie.</summary>
     private static Vector2 HarpoonHeadCentre(int number)
