@@ -24,7 +24,7 @@ public static class FishFarmScene
     public static void Build(GameHost host, MarevoyGame game)
     {
         PersistentObjects.Build(host, game);
-        FishBookManager book = host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
+        FishBookManager book = FishBookScreen.BuildManager(host, game);
         FishFarmManager farm = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>();
         Array.Copy(game.FarmFish, farm.farmFish, Math.Min(game.FarmFish.Length, farm.farmFish.Length));
         BuildCamera(host);

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Marevoy.Engine.Animation;
 using Marevoy.Engine.Physics;
-using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;

@@ -5,7 +5,6 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
-using Marevoy.Game.SeaLife;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes.Shared;
@@ -21,6 +20,15 @@ internal static class FishBookScreen
     private static readonly Vector2 BookCard = new(248, 300);
     private static readonly Vector2 PageSize = new(1180, 600);
     private const float BookGap = 18;
+
+    /// <summary>The book's manager, with every kind's price and the farm fish whose yield it shows.</summary>
+    public static FishBookManager BuildManager(GameHost host, MarevoyGame game)
+    {
+        FishBookManager book = host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
+        book.LoadPrices(game.Tables.FishBook);
+        Array.Copy(game.FarmFish, book.fishfarm_fish, Math.Min(game.FarmFish.Length, book.fishfarm_fish.Length));
+        return book;
+    }
 
     /// <summary>
     /// The book's button, built after the book so it stays above the book's shade and closes the book as it opened
@@ -38,8 +46,6 @@ internal static class FishBookScreen
     public static void Build(Ui ui, MarevoyGame game, FishBookManager book, BookKinds kinds)
     {
         GameHost host = ui.Host;
-        book.LoadPrices(game.Tables.FishBook);
-        Array.Copy(game.FarmFish, book.fishfarm_fish, Math.Min(game.FarmFish.Length, book.fishfarm_fish.Length));
         GameLanguage language = TextLanguage.Of(host);
         BookTranslate translate = host.CreateObject("BookTranslate").AddComponent<BookTranslate>();
         foreach (ItemController item in kinds.Fish)

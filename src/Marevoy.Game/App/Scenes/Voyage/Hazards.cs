@@ -10,7 +10,6 @@ using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
-using Marevoy.Game.Voyage;
 using static Marevoy.Game.App.Scenes.Shared.Markers;
 using static Marevoy.Game.App.Scenes.Shared.Pictures;
 using static Marevoy.Game.App.Scenes.Voyage.Bursts;

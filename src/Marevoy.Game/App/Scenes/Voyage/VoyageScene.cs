@@ -29,7 +29,7 @@ public static class VoyageScene
         VoyageTemplates items = Templates.Build(host, tables, run);
         HazardTemplates hazards = Hazards.Build(host, tables);
         BuildShipInfo(host, tables.Ships);
-        FishBookManager book = host.CreateObject("FishBookManager").AddComponent<FishBookManager>();
+        FishBookManager book = FishBookScreen.BuildManager(host, game);
         Spawner spawner = SeaSpawner.Build(host, tables.Spawn, items, hazards);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
