@@ -30,6 +30,11 @@ public sealed partial class SaveAndLoad : Behaviour
     /// <summary>What a farm fish of each kind yields, by fish kind; kinds that never swim in the farm stay empty.</summary>
     public FishFarm_Fish?[] fishes = new FishFarm_Fish?[100];
 
+    /// <summary>
+    /// True until the app first goes to the background or comes back. A resume with no pause before it is the
+    /// notification a phone sends right after start, with no time away behind it, and only that one is skipped:
+    /// a host that sends none must not lose the first real return.
+    /// </summary>
     public bool isFirst = true;
 
     [NonSerialized]
@@ -170,6 +175,7 @@ public sealed partial class SaveAndLoad : Behaviour
     {
         if (paused)
         {
+            isFirst = false;
             OnPaused();
         }
         else

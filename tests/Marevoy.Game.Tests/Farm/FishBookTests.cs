@@ -53,6 +53,15 @@ public sealed class FishBookTests : IDisposable
     }
 
     [Fact]
+    public void Every_kind_that_lives_on_the_farm_drops_gems_worth_something()
+    {
+        FishFarm_Fish[] farmKinds = SaveAndLoad.Instance!.fishes.OfType<FishFarm_Fish>().ToArray();
+
+        Assert.Equal(ContentSet.Load().FishBook.entries.Count(r => r.IsFarmFish), farmKinds.Length);
+        Assert.All(farmKinds, f => Assert.True(f.gemValue >= 1, $"a gem of kind {f.fishNum} pays {f.gemValue}"));
+    }
+
+    [Fact]
     public void Tabs_hold_the_fish_of_their_level_and_nothing_else()
     {
         int[][] expected =
