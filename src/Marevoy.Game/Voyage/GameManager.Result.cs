@@ -42,6 +42,15 @@ public sealed partial class GameManager
     public int totalFishPrice;
     public SceneObject? successReviewPanel;
 
+    /// <summary>
+    /// The result lesson's overlay, which the tutorial shows while a new player is taught to keep a fish. While it is
+    /// on screen, a tap on any sale entry sends the lesson's fish to the farm.
+    /// </summary>
+    public SceneObject? resultLessonPanel;
+
+    /// <summary>The fish the result lesson sends to the farm, whichever entry the new player taps.</summary>
+    public const int LessonFish = 22;
+
     /// <summary>The store page the review prompt opens.</summary>
     public string reviewAddress = string.Empty;
 
@@ -162,11 +171,11 @@ public sealed partial class GameManager
     public void SellFishButtonClick(int num)
     {
         DataManager data = Data;
-        if (!data.resultTutorialEnd)
+        if (ResultLessonShowing)
         {
             Find("TutorialManager")?.SendMessage("SelectSellFishTutorial");
             SoundManager.instance?.ClickSound();
-            MoveToFarm(22);
+            MoveToFarm(LessonFish);
             return;
         }
 
@@ -180,6 +189,9 @@ public sealed partial class GameManager
         SoundManager.instance?.ClickSound();
         MoveToFarm(num);
     }
+
+    /// <summary>The lesson is still due and its overlay is actually on screen (the tutorial shows it).</summary>
+    private bool ResultLessonShowing => !Data.resultTutorialEnd && resultLessonPanel is { ActiveInHierarchy: true };
 
     private void MoveToFarm(int num)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
@@ -10,6 +11,7 @@ namespace Marevoy.Game.Tests.Voyage;
 public sealed class ResultScreenTests : IDisposable
 {
     private const int Fish = 3;
+    private const int LessonFish = 22;
 
     private readonly HeadlessHost game = new(frameTime: 1f / 60f);
 
@@ -91,6 +93,32 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(1, FarmIcons(m));
     }
 
+    [Theory]
+    [InlineData(false, Fish)]
+    [InlineData(true, LessonFish)]
+    public void A_new_player_keeps_the_fish_tapped_unless_the_result_lesson_is_on_screen(bool lessonShowing, int kept)
+    {
+        GameManager m = Manager;
+        Data.resultTutorialEnd = false;
+        LessonProbe tutorial = game.Host.CreateObject("TutorialManager").AddComponent<LessonProbe>();
+        SceneObject lesson = game.Host.CreateUiObject("ResultLesson", game.Host.Objects.Find("Canvas")!.Transform, Vector2.Zero).SceneObject;
+        lesson.SetActive(lessonShowing);
+        m.resultLessonPanel = lesson;
+        m.GameStart();
+        m.catchFishNum[Fish] = 2;
+        m.catchFishNum[LessonFish] = 2;
+        EndAndOpenSalePanel(m);
+
+        m.resultSellFish[Fish]!.GetComponent<Button>()!.Press();
+
+        int other = kept == Fish ? LessonFish : Fish;
+        Assert.Equal(1, m.catchFishNum[kept]);
+        Assert.Equal(1, Data.FishFarmNum[kept]);
+        Assert.Equal(2, m.catchFishNum[other]);
+        Assert.Equal(0, Data.FishFarmNum[other]);
+        Assert.Equal(lessonShowing ? 1 : 0, tutorial.Lessons);
+    }
+
     [Fact]
     public void The_review_prompt_shows_once_and_agreeing_opens_the_store_and_pays_five_gems()
     {
@@ -128,6 +156,14 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     private void PressNamed(string name) => game.Host.Objects.Find(name)!.GetComponent<Button>()!.Press();
+
+    /// <summary>Stands in for the tutorial: counts the result lesson's fish going to the farm.</summary>
+    private sealed class LessonProbe : Behaviour
+    {
+        public int Lessons;
+
+        public void SelectSellFishTutorial() => Lessons++;
+    }
 
     private static int FarmIcons(GameManager m)
     {
