@@ -48,6 +48,9 @@ public sealed partial class GameManager
     /// </summary>
     public SceneObject? resultLessonPanel;
 
+    /// <summary>Item numbers below this are fish; the numbers above are harpoon boxes and other things.</summary>
+    public const int FishNumbers = 100;
+
     /// <summary>The fish the result lesson sends to the farm, whichever entry the new player taps.</summary>
     public const int LessonFish = 22;
 
@@ -167,7 +170,10 @@ public sealed partial class GameManager
         return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
     }
 
-    /// <summary>A tap on a sale entry: one fish of that number goes into the farm, if there is room.</summary>
+    /// <summary>
+    /// A tap on a sale entry: one fish of that number goes into the farm, if there is room. Only fish live on the
+    /// farm: a harpoon box stays on the list to be opened after the sale.
+    /// </summary>
     public void SellFishButtonClick(int num)
     {
         DataManager data = Data;
@@ -176,6 +182,12 @@ public sealed partial class GameManager
             Find("TutorialManager")?.SendMessage("SelectSellFishTutorial");
             SoundManager.instance?.ClickSound();
             MoveToFarm(LessonFish);
+            return;
+        }
+
+        if (num is < 0 or >= FishNumbers)
+        {
+            SoundManager.instance?.ErrorSound();
             return;
         }
 

@@ -12,6 +12,7 @@ public sealed class ResultScreenTests : IDisposable
 {
     private const int Fish = 3;
     private const int LessonFish = 22;
+    private const int Box = 100;
 
     private readonly HeadlessHost game = new(frameTime: 1f / 60f);
 
@@ -117,6 +118,25 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(2, m.catchFishNum[other]);
         Assert.Equal(0, Data.FishFarmNum[other]);
         Assert.Equal(lessonShowing ? 1 : 0, tutorial.Lessons);
+    }
+
+    [Fact]
+    public void A_harpoon_box_stays_on_the_sale_list_and_takes_no_farm_slot()
+    {
+        GameManager m = Manager;
+        Data.resultTutorialEnd = true;
+        m.GameStart();
+        m.catchFishNum[Box] = 1;
+        EndAndOpenSalePanel(m);
+
+        m.resultSellFish[Box]!.GetComponent<Button>()!.Press();
+        m.SellFishButtonClick(Box);
+
+        Assert.Equal(1, m.catchFishNum[Box]);
+        Assert.Equal(0, Data.FishFarmNum[Box]);
+        Assert.True(m.resultSellFish[Box]!.ActiveSelf);
+        Assert.Equal(0, FarmIcons(m));
+        Assert.Equal(0, Data.currentTotalFishFarmNum);
     }
 
     [Fact]
