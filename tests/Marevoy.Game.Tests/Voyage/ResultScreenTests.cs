@@ -3,6 +3,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -158,6 +159,22 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(Manager.reviewPanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_review_prompt_lies_over_the_book_button_until_it_is_closed()
+    {
+        Data.playNum = 6;
+        Reload();
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+
+        TapOn("FishBookButton");
+        Assert.False(book.bookOpen);
+
+        TapOn("NoReviewButton");
+        Assert.False(Manager.reviewPanel!.ActiveSelf);
+        TapOn("FishBookButton");
+        Assert.True(book.bookOpen);
+    }
+
     private void EndAndOpenSalePanel(GameManager m)
     {
         m.GameEnd();
@@ -173,6 +190,16 @@ public sealed class ResultScreenTests : IDisposable
         game.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
         game.Frame();
         game.Frame();
+    }
+
+    /// <summary>A tap at the middle of the element, hitting whatever is drawn on top there.</summary>
+    private void TapOn(string name)
+    {
+        RectTransform rt = game.Host.Objects.Find(name)!.GetComponent<RectTransform>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        Vector2 reference = new((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        game.Tap(game.Host.Rendering.ReferenceToScreen(reference));
     }
 
     private void PressNamed(string name) => game.Host.Objects.Find(name)!.GetComponent<Button>()!.Press();

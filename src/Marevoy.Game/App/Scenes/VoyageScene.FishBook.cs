@@ -23,8 +23,9 @@ public static partial class VoyageScene
     private const float BookGap = 18;
 
     /// <summary>
-    /// Built after the book so it stays above the book's shade and closes the book as it opened it. The run's end
-    /// hides it: the result screens lie under the book, and the sale panel has a book button of its own.
+    /// Built after the book so it stays above the book's shade and closes the book as it opened it; modals built
+    /// after it cover it, as the voyage's review prompt does. The run's end hides it: the result screens lie under the
+    /// book, and the sale panel has a book button of its own.
     /// </summary>
     internal static void BuildFishBookButton(GameHost host, GameManager? manager, Vector2 anchor, Vector2 at)
     {

@@ -17,16 +17,22 @@ public static partial class VoyageScene
     private const float EntryCell = 132;
     private const float FarmCell = 76;
 
-    private static void BuildResult(GameHost host, MarevoyGame game, VoyageObjects scene)
+    private static void BuildResult(GameHost host, VoyageObjects scene)
     {
         Transform root = host.Objects.Find("Canvas")!.Transform;
         GameManager m = scene.Manager;
-        MainSceneTranslate texts = host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
+        scene.Texts = host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
         GameLanguage language = TextLanguage.Of(host);
-        BuildScorePanel(host, root, m, texts, language);
-        BuildSalePanel(host, root, m, texts, language);
-        BuildReviewPanels(host, root, m, texts, language);
-        m.reviewAddress = game.Tables.Services.reviewAddress;
+        BuildScorePanel(host, root, m, scene.Texts, language);
+        BuildSalePanel(host, root, m, scene.Texts, language);
+    }
+
+    /// <summary>The review prompt and its thank-you, over everything else on the menu, the book button included.</summary>
+    private static void BuildReview(GameHost host, MarevoyGame game, VoyageObjects scene)
+    {
+        Transform root = host.Objects.Find("Canvas")!.Transform;
+        BuildReviewPanels(host, root, scene.Manager, scene.Texts, TextLanguage.Of(host));
+        scene.Manager.reviewAddress = game.Tables.Services.reviewAddress;
     }
 
     /// <summary>The run in four figures: distance and score side by side, the catch and the boxes below them.</summary>
