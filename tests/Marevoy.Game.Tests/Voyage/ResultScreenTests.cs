@@ -61,6 +61,19 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_sale_panel_offers_no_advert_sale_while_the_game_has_no_adverts()
+    {
+        GameManager m = Manager;
+        m.GameStart();
+        m.catchFishNum[Fish] = 1;
+
+        EndAndOpenSalePanel(m);
+
+        Assert.True(m.totalGoldText!.SceneObject.ActiveInHierarchy);
+        Assert.False(m.totalGold2Text!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_full_farm_refuses_a_transfer_until_a_fish_is_taken_back()
     {
         GameManager m = Manager;
