@@ -42,6 +42,18 @@ public sealed partial class GameManager
     public int totalFishPrice;
     public SceneObject? successReviewPanel;
 
+    /// <summary>
+    /// The result lesson's overlay, which the tutorial shows while a new player is taught to keep a fish. While it is
+    /// on screen, a tap on any sale entry sends the lesson's fish to the farm.
+    /// </summary>
+    public SceneObject? resultLessonPanel;
+
+    /// <summary>Item numbers below this are fish; the numbers above are harpoon boxes and other things.</summary>
+    public const int FishNumbers = 100;
+
+    /// <summary>The fish the result lesson sends to the farm, whichever entry the new player taps.</summary>
+    public const int LessonFish = 22;
+
     /// <summary>The store page the review prompt opens.</summary>
     public string reviewAddress = string.Empty;
 
@@ -158,15 +170,24 @@ public sealed partial class GameManager
         return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
     }
 
-    /// <summary>A tap on a sale entry: one fish of that number goes into the farm, if there is room.</summary>
+    /// <summary>
+    /// A tap on a sale entry: one fish of that number goes into the farm, if there is room. Only fish live on the
+    /// farm: a harpoon box stays on the list to be opened after the sale.
+    /// </summary>
     public void SellFishButtonClick(int num)
     {
         DataManager data = Data;
-        if (!data.resultTutorialEnd)
+        if (ResultLessonShowing)
         {
             Find("TutorialManager")?.SendMessage("SelectSellFishTutorial");
             SoundManager.instance?.ClickSound();
-            MoveToFarm(22);
+            MoveToFarm(LessonFish);
+            return;
+        }
+
+        if (num is < 0 or >= FishNumbers)
+        {
+            SoundManager.instance?.ErrorSound();
             return;
         }
 
@@ -180,6 +201,9 @@ public sealed partial class GameManager
         SoundManager.instance?.ClickSound();
         MoveToFarm(num);
     }
+
+    /// <summary>The lesson is still due and its overlay is actually on screen (the tutorial shows it).</summary>
+    private bool ResultLessonShowing => !Data.resultTutorialEnd && resultLessonPanel is { ActiveInHierarchy: true };
 
     private void MoveToFarm(int num)
     {

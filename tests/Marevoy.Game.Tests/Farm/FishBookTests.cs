@@ -192,6 +192,22 @@ public sealed class FishBookTests : IDisposable
     }
 
     [Fact]
+    public void A_kinds_page_shows_the_price_the_catch_sells_for_and_what_a_coin_of_its_farm_fish_is_worth()
+    {
+        FishBookManager book = Book;
+        book.fishPrice[24] = 777;
+        book.fishfarm_fish[24]!.goldValue = 33;
+
+        book.OpenFishBook();
+        book.ShowFishInfo(24);
+        game.Frame();
+
+        Transform page = book.fishInfoPage[24]!.Transform;
+        Assert.Equal("777", page.Find("Page/SellValue")!.SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal("33", page.Find("Page/FarmValue")!.SceneObject.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void Missing_entries_are_skipped_everywhere()
     {
         FishBookManager book = Book;

@@ -44,4 +44,5 @@ internal sealed class VoyageObjects
     public HazardTemplates Hazards = new();
     public VoyageTemplates Templates = new();
     public Marevoy.Game.SeaLife.Spawner Spawner = null!;
+    public Marevoy.Game.FrontEnd.Texts.MainSceneTranslate Texts = null!;
 }

@@ -23,8 +23,9 @@ public static partial class VoyageScene
     private const float BookGap = 18;
 
     /// <summary>
-    /// Built after the book so it stays above the book's shade and closes the book as it opened it. The run's end
-    /// hides it: the result screens lie under the book, and the sale panel has a book button of its own.
+    /// Built after the book so it stays above the book's shade and closes the book as it opened it; modals built
+    /// after it cover it, as the voyage's review prompt does. The run's end hides it: the result screens lie under the
+    /// book, and the sale panel has a book button of its own.
     /// </summary>
     internal static void BuildFishBookButton(GameHost host, GameManager? manager, Vector2 anchor, Vector2 at)
     {
@@ -232,12 +233,14 @@ public static partial class VoyageScene
         string fishName = BookTexts.FishName(n, b.Language) is { Length: > 0 } known ? known : row.name;
         Text name = UiKit.Label(host, "Name", t, fishName, 44, new Vector2(leftX, -70), new Vector2(460, 64));
         name.BestFit = true;
+        // The price labels read the book's price table and the farm fish itself when the page first opens, so the
+        // page always shows what the catch sells for and what a coin in the farm is worth.
         Text sell = BookValueRow(host, t, "Sell", ScreenTexts.SellPrice.In(b.Language), -150, 400, UiKit.Ink, leftX);
-        sell.Value = row.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (row.IsFarmFish)
+        sell.SceneObject.AddComponent<SellFishUponPriceController>().fishNum = n;
+        if (row.IsFarmFish && b.Book.fishfarm_fish[n] is FishFarm_Fish farmFish)
         {
             Text farm = BookValueRow(host, t, "Farm", ScreenTexts.FarmYield.In(b.Language), -210, 400, UiKit.Ink, leftX);
-            farm.Value = row.goldValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            farm.SceneObject.AddComponent<SellFishPriceController>().fishFarmPriceInfo = farmFish;
         }
 
         const float rightX = 230;

@@ -17,16 +17,22 @@ public static partial class VoyageScene
     private const float EntryCell = 132;
     private const float FarmCell = 76;
 
-    private static void BuildResult(GameHost host, MarevoyGame game, VoyageObjects scene)
+    private static void BuildResult(GameHost host, VoyageObjects scene)
     {
         Transform root = host.Objects.Find("Canvas")!.Transform;
         GameManager m = scene.Manager;
-        MainSceneTranslate texts = host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
+        scene.Texts = host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
         GameLanguage language = TextLanguage.Of(host);
-        BuildScorePanel(host, root, m, texts, language);
-        BuildSalePanel(host, root, m, texts, language);
-        BuildReviewPanels(host, root, m, texts, language);
-        m.reviewAddress = game.Tables.Services.reviewAddress;
+        BuildScorePanel(host, root, m, scene.Texts, language);
+        BuildSalePanel(host, root, m, scene.Texts, language);
+    }
+
+    /// <summary>The review prompt and its thank-you, over everything else on the menu, the book button included.</summary>
+    private static void BuildReview(GameHost host, MarevoyGame game, VoyageObjects scene)
+    {
+        Transform root = host.Objects.Find("Canvas")!.Transform;
+        BuildReviewPanels(host, root, scene.Manager, scene.Texts, TextLanguage.Of(host));
+        scene.Manager.reviewAddress = game.Tables.Services.reviewAddress;
     }
 
     /// <summary>The run in four figures: distance and score side by side, the catch and the boxes below them.</summary>
@@ -147,10 +153,13 @@ public static partial class VoyageScene
         }
     }
 
-    /// <summary>The sell button carries the plain price; the doubled price waits beside it for the advert sale.</summary>
+    /// <summary>
+    /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
+    /// show an advert it stays hidden, and the sell button takes the middle.
+    /// </summary>
     private static void BuildSellButtons(GameHost host, Transform parent, GameManager m, MainSceneTranslate texts, GameLanguage language)
     {
-        Button sell = UiKit.Button(host, "SellFishButton", parent, "green", UiKit.Centre, new Vector2(-400, -340), new Vector2(720, 130));
+        Button sell = UiKit.Button(host, "SellFishButton", parent, "green", UiKit.Centre, new Vector2(0, -340), new Vector2(720, 130));
         Text sellCaption = UiKit.Label(host, "Caption", sell.Transform, string.Empty, 44, new Vector2(-240, 0), new Vector2(200, 100), TextAnchor.MiddleCenter, Color.White);
         sellCaption.BestFit = true;
         texts.sellButtonText = sellCaption;
@@ -162,6 +171,7 @@ public static partial class VoyageScene
         UiKit.Label(host, "Caption", doubled.Transform, ScreenTexts.DoubleAfterAdvert.In(language), 26, new Vector2(0, 40), new Vector2(640, 34), TextAnchor.MiddleCenter, UiKit.Gold).BestFit = true;
         UiKit.Icon(host, "Icon", doubled.Transform, "icon/gold", new Vector2(-200, -14), 56);
         m.totalGold2Text = UiKit.Label(host, "TotalGold2Text", doubled.Transform, "0", 40, new Vector2(60, -14), new Vector2(440, 60), TextAnchor.MiddleLeft, Color.White);
+        doubled.SceneObject.SetActive(false);
     }
 
     /// <summary>The review prompt (once, after the sixth run) and its thank-you; agreeing earns the gems.</summary>

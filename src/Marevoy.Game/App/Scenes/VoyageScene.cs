@@ -25,9 +25,10 @@ public static partial class VoyageScene
         Wire(scene);
         BuildCatch(host, scene);
         BuildPet(host, game, scene);
-        BuildResult(host, game, scene);
+        BuildResult(host, scene);
         BuildFishBook(host, game, scene);
         BuildFishBookButton(host, scene.Manager, UiKit.TopRight, new Vector2(-30, -290));
+        BuildReview(host, game, scene);
         GreyOutIdleButtons(scene);
     }
 
