@@ -71,7 +71,8 @@ public sealed record LaunchOptions
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
-        In the window: F11 or Alt+Enter toggles full screen, F9 saves a screenshot, Escape is the back key.
+        In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
+        Escape is the back key.
         """;
 
     private static readonly string[] Languages = ["ko", "fr", "es", "en"];
