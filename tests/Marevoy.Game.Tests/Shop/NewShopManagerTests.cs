@@ -245,6 +245,8 @@ public sealed class NewShopManagerTests
         Assert.True(s.Shop.inventory_ship_informationPanel[3]!.ActiveSelf);
         Assert.False(s.Shop.inventory_ship_Image[3]!.SceneObject.ActiveSelf);
         Assert.Same(s.Shop.inventory_activeInfo_bg, s.Shop.inventory_ship[3]!.GetComponent<Marevoy.Engine.UI.Image>()!.Sprite);
+        s.Shop.SwapShip(3);
+        Assert.False(s.Shop.inventory_ship_equippedPanel[3]!.ActiveSelf);
 
         s.Shop.ShipInformationOpenAndClose(3);
         Assert.True(s.Shop.inventory_ship_equippedPanel[3]!.ActiveSelf);
