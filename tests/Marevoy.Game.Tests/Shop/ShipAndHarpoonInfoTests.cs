@@ -50,16 +50,22 @@ public sealed class ShipAndHarpoonInfoTests
 
     private static HarpoonInfoGraph HarpoonGraph(GameHost h) => new()
     {
-        colliderNumberText = Label(h), colliderGraphFill = Bar(h),
-        rotateNumberText = Label(h), rotateGraphFill = Bar(h),
-        speedNumberText = Label(h), speedGraphFill = Bar(h),
+        colliderNumberText = Label(h),
+        colliderGraphFill = Bar(h),
+        rotateNumberText = Label(h),
+        rotateGraphFill = Bar(h),
+        speedNumberText = Label(h),
+        speedGraphFill = Bar(h),
     };
 
     private static ShipInfoGraph ShipGraph(GameHost h) => new()
     {
-        maxFuelText = Label(h), maxFuelGraphFill = Bar(h),
-        shipSpeedText = Label(h), shipSpeedGraphFill = Bar(h),
-        consumeFuelSpeedText = Label(h), consumeFuelSpeedGraphFill = Bar(h),
+        maxFuelText = Label(h),
+        maxFuelGraphFill = Bar(h),
+        shipSpeedText = Label(h),
+        shipSpeedGraphFill = Bar(h),
+        consumeFuelSpeedText = Label(h),
+        consumeFuelSpeedGraphFill = Bar(h),
     };
 
     private static ShipInfo Ship(int fuel, float speed, float consume) => new() { maxFuel = fuel, shipSpeed = speed, consumeFuelSpeed = consume };
