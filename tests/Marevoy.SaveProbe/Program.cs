@@ -1,6 +1,13 @@
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.State;
+using Marevoy.SaveProbe;
+
+// The harpoon box history has a probe of its own.
+if (args is [HistoryProbe.Mode, string historyFolder])
+{
+    return HistoryProbe.Run(historyFolder);
+}
 
 // Saves the player state over and over into the folder given, until killed. Every save writes one
 // consistent state: the gold and every farm count carry the same number, one more than the last save,

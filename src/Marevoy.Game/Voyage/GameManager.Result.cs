@@ -287,20 +287,6 @@ public sealed partial class GameManager
         GetHarpoonAndReGame();
     }
 
-    /// <summary>The boxes won in the run come first; then the voyage starts over.</summary>
-    public void GetHarpoonAndReGame()
-    {
-        bool opening = false;
-        OpenWonHarpoonBox(ref opening);
-        if (!opening)
-        {
-            FinishResult();
-        }
-    }
-
-    /// <summary>Opens the next harpoon box won in the run, if any (filled in with the harpoon boxes).</summary>
-    partial void OpenWonHarpoonBox(ref bool opening);
-
     private void FinishResult()
     {
         DataManager data = Data;

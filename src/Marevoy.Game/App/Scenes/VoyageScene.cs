@@ -53,5 +53,6 @@ public static partial class VoyageScene
         scene.Spawner = BuildSpawner(host, game, scene);
         scene.Manager = host.CreateObject("GameManager").AddComponent<GameManager>();
         scene.Manager.achievementIds = game.Tables.Services.achievements.ToArray();
+        ShopSetup.Build(host, game.Tables, info, scene.Harpoons, scene.Manager.SceneObject);
     }
 }
