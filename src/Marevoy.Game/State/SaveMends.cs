@@ -10,22 +10,26 @@ public static class SaveMends
 {
     public const float DefaultPooTime = 30f;
 
+    /// <summary>No level of the farm holds more fish: every count loaded from a save is kept within it.</summary>
+    public const int TopFarmCapacity = 60;
+
+    /// <summary>The top levels of the shop's upgrades: their tables have no entry past them.</summary>
+    public const int TopBottleLevel = 7;
+    public const int TopFarmLevel = 7;
+    public const int TopAttackDamageLevel = 6;
+
     public static void Apply(DataManager d, DiagnosticLog log)
     {
         d.equippedShipNum = InRange(d.equippedShipNum, 0, DataManager.ShipCount - 1, 0, "equippedShipNum", log);
         d.equippedHarpoonNum = InRange(d.equippedHarpoonNum, 0, DataManager.HarpoonCount - 1, 0, "equippedHarpoonNum", log);
         d.competeFishNum = InRange(d.competeFishNum, -1, DataManager.ItemCount - 1, -1, "competeFishNum", log);
-        d.bottleUpgradeLevel = NotNegative(d.bottleUpgradeLevel, "bottleUpgradeLevel", log);
-        d.fishFarmUpgradeLevel = NotNegative(d.fishFarmUpgradeLevel, "fishFarmUpgradeLevel", log);
-        d.attackDamageLevel = NotNegative(d.attackDamageLevel, "attackDamageLevel", log);
-        d.maxTotalFishFarmNum = NotNegative(d.maxTotalFishFarmNum, "maxTotalFishFarmNum", log);
-        d.currentTotalFishFarmNum = NotNegative(d.currentTotalFishFarmNum, "currentTotalFishFarmNum", log);
+        d.bottleUpgradeLevel = Within(d.bottleUpgradeLevel, TopBottleLevel, "bottleUpgradeLevel", log);
+        d.fishFarmUpgradeLevel = Within(d.fishFarmUpgradeLevel, TopFarmLevel, "fishFarmUpgradeLevel", log);
+        d.attackDamageLevel = Within(d.attackDamageLevel, TopAttackDamageLevel, "attackDamageLevel", log);
+        d.maxTotalFishFarmNum = Within(d.maxTotalFishFarmNum, TopFarmCapacity, "maxTotalFishFarmNum", log);
         d.maxBottleVal = NotNegative(d.maxBottleVal, "maxBottleVal", log);
         d.currentBottleVal = NotNegative(d.currentBottleVal, "currentBottleVal", log);
-        for (int i = 0; i < d.FishFarmNum.Length; i++)
-        {
-            d.FishFarmNum[i] = NotNegative(d.FishFarmNum[i], "FishFarmNum[" + i + "]", log);
-        }
+        MendFarmCounts(d, log);
 
         // The farm divides by it; zero, negative or not a number would poison every later sum.
         if (!(d.pooTime > 0f) || float.IsInfinity(d.pooTime))
@@ -34,6 +38,33 @@ public static class SaveMends
             d.pooTime = DefaultPooTime;
         }
     }
+
+    /// <summary>
+    /// Every count at least 0, and all of them together no more than the top capacity: the farm builds one fish
+    /// per count, so a flipped bit must not ask it for a hundred thousand. Counts past the top are dropped from the
+    /// last kinds first. The total is recounted from what is kept, as the result screen would.
+    /// </summary>
+    private static void MendFarmCounts(DataManager d, DiagnosticLog log)
+    {
+        int room = TopFarmCapacity;
+        for (int i = 0; i < d.FishFarmNum.Length; i++)
+        {
+            int count = NotNegative(d.FishFarmNum[i], "FishFarmNum[" + i + "]", log);
+            if (count > room)
+            {
+                log.Error($"saved FishFarmNum[{i}] {count} would take the farm past {TopFarmCapacity} fish; keeping {room}");
+                count = room;
+            }
+
+            d.FishFarmNum[i] = count;
+            room -= count;
+        }
+
+        d.currentTotalFishFarmNum = TopFarmCapacity - room;
+    }
+
+    /// <summary>A value from 0 to <paramref name="max"/>, a value outside it mended to the nearer end.</summary>
+    private static int Within(int value, int max, string name, DiagnosticLog log) => InRange(value, 0, max, value < 0 ? 0 : max, name, log);
 
     private static int InRange(int value, int min, int max, int fallback, string name, DiagnosticLog log)
     {

@@ -46,14 +46,17 @@ public sealed class PlayerFileTests : IDisposable
     [Fact]
     public void Arrays_of_other_lengths_load_their_common_prefix()
     {
-        var record = new PlayerData { purchasedShip = [true, true, true], FishFarmNum = Enumerable.Repeat(7, 200).ToArray(), pooTime = 30 };
+        int[] longFarm = new int[200];
+        longFarm[0] = longFarm[60] = longFarm[119] = 7;
+        longFarm[120] = longFarm[199] = 9;
+        var record = new PlayerData { purchasedShip = [true, true, true], FishFarmNum = longFarm, pooTime = 30 };
         record.competeFishNum = -1;
         File.WriteAllBytes(Path.Combine(folder, "playerInfo.dat"), PlayerFile.ToBytes(record));
 
         using var app = new SaveFixture(folder, startValues: d => d.purchasedShip[5] = true);
 
         Assert.Equal([true, true, true, false, false, true], app.Data.purchasedShip[..6]);
-        Assert.All(app.Data.FishFarmNum, n => Assert.Equal(7, n));
+        Assert.Equal(longFarm[..120], app.Data.FishFarmNum);
     }
 
     [Fact]
@@ -111,7 +114,10 @@ public sealed class PlayerFileTests : IDisposable
         d.getHarpoonNewImage[4] = true;
         d.equippedShipNum = 3;
         d.equippedHarpoonNum = 21;
-        Array.Fill(d.FishFarmNum, 7);
+        d.FishFarmNum[0] = 1;
+        d.FishFarmNum[64] = 2;
+        d.FishFarmNum[119] = 7;
+        d.currentTotalFishFarmNum = 10;
         d.pooTime = 30;
         d.tapDamage = 2.5f;
         d.competeFishNum = 42;
