@@ -79,7 +79,7 @@ public sealed class FeverTimeController : Behaviour, IFeverState
         StartCoroutine(Burst());
         if (Data is DataManager data)
         {
-            data.feverRestTime += LockSeconds;
+            data.feverRestTime = Saturating.Add(data.feverRestTime, LockSeconds);
         }
 
         Lock();

@@ -1,10 +1,11 @@
 using Marevoy.Engine.Device;
+using Marevoy.Game.Farm;
 
 namespace Marevoy.Game.State;
 
 /// <summary>
-/// Puts loaded numbers that index tables or count things back into range, so a damaged or edited save
-/// cannot crash the game later. Each repair writes one error line.
+/// Puts loaded numbers that index tables, count things or run timers back into range, so a damaged or edited
+/// save cannot crash, flood or lock the game later. Each repair writes one error line.
 /// </summary>
 public static class SaveMends
 {
@@ -18,6 +19,12 @@ public static class SaveMends
     public const int TopFarmLevel = 7;
     public const int TopAttackDamageLevel = 6;
 
+    /// <summary>A new player's tap damage: what a damage that is not a number or below zero becomes.</summary>
+    public const float StartTapDamage = 10f;
+
+    /// <summary>The free-gem advert's rest after it paid.</summary>
+    public const int FreeGemRestSeconds = 120;
+
     public static void Apply(DataManager d, DiagnosticLog log)
     {
         d.equippedShipNum = InRange(d.equippedShipNum, 0, DataManager.ShipCount - 1, 0, "equippedShipNum", log);
@@ -28,8 +35,18 @@ public static class SaveMends
         d.attackDamageLevel = Within(d.attackDamageLevel, TopAttackDamageLevel, "attackDamageLevel", log);
         d.maxTotalFishFarmNum = Within(d.maxTotalFishFarmNum, TopFarmCapacity, "maxTotalFishFarmNum", log);
         d.maxBottleVal = NotNegative(d.maxBottleVal, "maxBottleVal", log);
-        d.currentBottleVal = NotNegative(d.currentBottleVal, "currentBottleVal", log);
+        d.currentBottleVal = Within(d.currentBottleVal, d.maxBottleVal, "currentBottleVal", log);
         MendFarmCounts(d, log);
+        d.currentGold = NotNegative(d.currentGold, "currentGold", log);
+        d.currentDiamond = NotNegative(d.currentDiamond, "currentDiamond", log);
+        d.bestScore = NotNegative(d.bestScore, "bestScore", log);
+        d.playNum = NotNegative(d.playNum, "playNum", log);
+        d.movieRestTime = Within(d.movieRestTime, FreeGemRestSeconds, "movieRestTime", log);
+        d.feverRestTime = Within(d.feverRestTime, FeverTimeController.LockSeconds, "feverRestTime", log);
+
+        // With a damage that is not a number an attacking fish can never be killed.
+        d.tapDamage = FiniteNotNegative(d.tapDamage, StartTapDamage, "tapDamage", log);
+        d.bestDistance = FiniteNotNegative(d.bestDistance, 0f, "bestDistance", log);
 
         // The farm divides by it; zero, negative or not a number would poison every later sum.
         if (!(d.pooTime > 0f) || float.IsInfinity(d.pooTime))
@@ -74,6 +91,17 @@ public static class SaveMends
         }
 
         log.Error($"saved {name} {value} is outside {min}..{max}; using {fallback}");
+        return fallback;
+    }
+
+    private static float FiniteNotNegative(float value, float fallback, string name, DiagnosticLog log)
+    {
+        if (float.IsFinite(value) && value >= 0f)
+        {
+            return value;
+        }
+
+        log.Error($"saved {name} {value} is not a number from 0 up; using {fallback}");
         return fallback;
     }
 

@@ -126,6 +126,6 @@ public sealed class PlayerFileTests : IDisposable
         d.achievementSuccess[4] = true;
         d.gorvoPanel = true;
         d.bestDistance = 1234.5f;
-        d.feverRestTime = -5;
+        d.feverRestTime = 1800;
     }
 }

@@ -56,6 +56,38 @@ public sealed class SaveBoundsTests : IDisposable
         Assert.DoesNotContain(app.Headless.LogLines, l => l.StartsWith("error:", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(2, "-5", "currentGold", "0")]
+    [InlineData(3, "-2147483648", "currentDiamond", "0")]
+    [InlineData(206, "5000", "currentBottleVal", "1000")]
+    [InlineData(210, "NaN", "tapDamage", "10")]
+    [InlineData(210, "Infinity", "tapDamage", "10")]
+    [InlineData(210, "-Infinity", "tapDamage", "10")]
+    [InlineData(210, "-0.5", "tapDamage", "10")]
+    [InlineData(346, "-9", "bestScore", "0")]
+    [InlineData(347, "NaN", "bestDistance", "0")]
+    [InlineData(347, "Infinity", "bestDistance", "0")]
+    [InlineData(347, "-3", "bestDistance", "0")]
+    [InlineData(348, "-1", "playNum", "0")]
+    [InlineData(349, "-7", "movieRestTime", "0")]
+    [InlineData(349, "99999", "movieRestTime", "120")]
+    [InlineData(350, "-2147483648", "feverRestTime", "0")]
+    [InlineData(350, "2147483647", "feverRestTime", "3600")]
+    public void An_out_of_range_value_is_mended_at_load_with_a_line(int token, string hostile, string field, string mended)
+    {
+        using var app = new SaveFixture(folder);
+        app.Data.maxBottleVal = 1000;
+        app.Data.tapDamage = 25;
+        string[] tokens = app.Save.GetSaveString().Split(SaveString.Separator);
+        tokens[token] = hostile;
+
+        app.Save.LoadFromString(string.Join(SaveString.Separator, tokens));
+
+        object value = typeof(DataManager).GetField(field)!.GetValue(app.Data)!;
+        Assert.Equal(mended, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Single(app.Headless.LogLines, l => l.StartsWith("error: saved " + field, StringComparison.Ordinal));
+    }
+
     /// <summary>Leaves a save of a sane state changed by <paramref name="change"/>, as the player file alone or as the save string alone.</summary>
     private void Load(bool fromFile, Action<PlayerData> change)
     {
