@@ -90,11 +90,7 @@ public sealed partial class SaveAndLoad : Behaviour
         {
             byte[] bytes = PlayerFile.ToBytes(PlayerFile.From(data));
             SaveTimeData();
-            if (Files.Exists(PlayerFileName))
-            {
-                Files.WriteAllBytes(BackupFileName, Files.ReadAllBytes(PlayerFileName));
-            }
-
+            KeepBackup();
             Files.WriteAllBytes(PlayerFileName, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -210,6 +206,27 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         isFirst = false;
+    }
+
+    /// <summary>
+    /// The file about to be replaced becomes the backup, but only when it loads: after a start on a damaged main
+    /// file the backup may be the only good copy left.
+    /// </summary>
+    private void KeepBackup()
+    {
+        if (!Files.Exists(PlayerFileName))
+        {
+            return;
+        }
+
+        byte[] current = Files.ReadAllBytes(PlayerFileName);
+        if (!PlayerFile.TryRead(new MemoryStream(current, writable: false), out _, out string error))
+        {
+            Log.Error($"the saved game {PlayerFileName} is damaged ({error}); its backup is kept");
+            return;
+        }
+
+        Files.WriteAllBytes(BackupFileName, current);
     }
 
     /// <summary>Loads one player file whole, or says why it could not and what is tried next.</summary>

@@ -86,6 +86,32 @@ public sealed class PlayerFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_keeps_a_good_backup_rather_than_copy_a_damaged_main_file_over_it()
+    {
+        using (var app = new SaveFixture(folder))
+        {
+            app.Data.currentGold = 111;
+            app.Save.Save();
+            app.Data.currentGold = 222;
+            app.Save.Save();
+            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+        }
+
+        using (var app = new SaveFixture(folder))
+        {
+            app.Data.currentGold = 333;
+            app.Save.Save();
+            using FileStream backup = File.OpenRead(app.PathOf(SaveAndLoad.BackupFileName));
+            Assert.True(PlayerFile.TryRead(backup, out PlayerData kept, out string error), error);
+            Assert.Equal(111, kept.currentGold);
+            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("its backup is kept", StringComparison.Ordinal));
+        }
+
+        using var again = new SaveFixture(folder);
+        Assert.Equal(333, again.Data.currentGold);
+    }
+
+    [Fact]
     public void Out_of_range_numbers_from_a_hostile_file_are_mended_with_one_line_each()
     {
         var record = new PlayerData { equippedShipNum = 99, equippedHarpoonNum = -3, competeFishNum = 500, pooTime = 0, bottleUpgradeLevel = -1 };
