@@ -99,9 +99,13 @@ public sealed partial class SaveAndLoad : Behaviour
         }
     }
 
+    /// <summary>
+    /// The player file; without a good one, the save string when it is whole (the backup is a save older than the
+    /// string written with the lost file), else the backup, and last whatever the string holds.
+    /// </summary>
     public void Load()
     {
-        if (!TryLoadFile(PlayerFileName, "loading its backup"))
+        if (!TryLoadFile(PlayerFileName, "loading the save string or the backup") && !TryLoadWholeString())
         {
             TempLoad();
         }
@@ -227,6 +231,18 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         Files.WriteAllBytes(BackupFileName, current);
+    }
+
+    private bool TryLoadWholeString()
+    {
+        string saved = Settings.GetString(SaveStringKey, string.Empty);
+        if (DataManager.Instance is not { } data || !SaveString.IsWhole(saved))
+        {
+            return false;
+        }
+
+        SaveString.Read(data, saved);
+        return true;
     }
 
     /// <summary>Loads one player file whole, or says why it could not and what is tried next.</summary>

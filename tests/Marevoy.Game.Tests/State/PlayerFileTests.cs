@@ -59,8 +59,13 @@ public sealed class PlayerFileTests : IDisposable
         Assert.Equal(longFarm[..120], app.Data.FishFarmNum);
     }
 
-    [Fact]
-    public void A_damaged_main_file_falls_back_to_the_backup_and_both_damaged_to_the_save_string()
+    [Theory]
+    [InlineData(true, "whole", 333)]
+    [InlineData(true, "cut", 111)]
+    [InlineData(true, "none", 111)]
+    [InlineData(false, "whole", 333)]
+    [InlineData(false, "cut", 111)]
+    public void Without_a_good_main_file_a_whole_save_string_wins_over_the_older_backup(bool damaged, string saveString, int gold)
     {
         using (var app = new SaveFixture(folder))
         {
@@ -69,20 +74,50 @@ public sealed class PlayerFileTests : IDisposable
             app.Data.currentGold = 222;
             app.Save.Save();
             app.Data.currentGold = 333;
-            app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, app.Save.GetSaveString());
-            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+            string text = app.Save.GetSaveString();
+            if (saveString == "none")
+            {
+                app.Host.Device.Settings.DeleteKey(SaveAndLoad.SaveStringKey);
+            }
+            else
+            {
+                app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, saveString == "whole" ? text : text[..(text.Length / 2)]);
+            }
+
+            if (damaged)
+            {
+                Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+            }
+            else
+            {
+                File.Delete(app.PathOf(SaveAndLoad.PlayerFileName));
+            }
         }
 
+        using var again = new SaveFixture(folder);
+        Assert.Equal(gold, again.Data.currentGold);
+        Assert.Equal(damaged, again.Headless.LogLines.Any(l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void With_both_files_damaged_the_save_string_loads_as_far_as_it_goes()
+    {
         using (var app = new SaveFixture(folder))
         {
-            Assert.Equal(111, app.Data.currentGold);
-            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("loading its backup", StringComparison.Ordinal));
+            app.Data.currentGold = 111;
+            app.Save.Save();
+            app.Save.Save();
+            app.Data.currentGold = 333;
+            app.Data.playNum = 9;
+            string text = app.Save.GetSaveString();
+            app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, text[..(text.Length / 2)]);
             Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
             Truncate(app.PathOf(SaveAndLoad.BackupFileName));
         }
 
         using var last = new SaveFixture(folder);
-        Assert.Equal(333, last.Data.currentGold);
+        Assert.Equal((333, 0), (last.Data.currentGold, last.Data.playNum));
+        Assert.Contains(last.Headless.LogLines, l => l.Contains("playerInfoTemp.dat is damaged", StringComparison.Ordinal));
     }
 
     [Fact]
