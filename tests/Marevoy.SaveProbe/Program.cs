@@ -5,7 +5,8 @@ using Marevoy.SaveProbe;
 
 // Saves the player state over and over into the folder given: until killed, or the number of saves given.
 // Every save writes one consistent state (see ProbeState) numbered one more than the last, counting on from
-// what the folder held at start; after each save it prints "saved" and the number.
+// what the folder held at start, and is followed by the end of a frame, where the stored settings (with the
+// save string) reach their file, as in the game; then it prints "saved" and the number.
 if (args.Length is not (1 or 2) || (args.Length == 2 && !int.TryParse(args[1], out _)))
 {
     Console.Error.WriteLine("usage: Marevoy.SaveProbe <data folder> [number of saves]");
@@ -28,6 +29,7 @@ for (int i = first; saves is not int count || i < first + count; i++)
 {
     ProbeState.Stamp(data, i);
     save.Save();
+    headless.Frame();
     Console.WriteLine("saved " + i);
 }
 
