@@ -2,6 +2,7 @@ using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.State;
 
@@ -37,6 +38,9 @@ public sealed partial class SaveAndLoad : Behaviour
 
     [NonSerialized]
     private bool started;
+
+    [NonSerialized]
+    private bool toldOfFailedSave;
 
     public static SaveAndLoad? Instance => GameStatics.Current.SaveAndLoad;
 
@@ -95,7 +99,8 @@ public sealed partial class SaveAndLoad : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error("save failed: " + e.Message);
+            Host.ReportError("save failed: " + e.Message);
+            TellOfFailedSave(e);
         }
     }
 
@@ -211,6 +216,28 @@ public sealed partial class SaveAndLoad : Behaviour
 
         isFirst = false;
     }
+
+    /// <summary>The first save of a session that fails puts up a banner with the reason; later ones only count.</summary>
+    private void TellOfFailedSave(Exception e)
+    {
+        if (toldOfFailedSave)
+        {
+            return;
+        }
+
+        toldOfFailedSave = true;
+        Localized reason = e switch
+        {
+            UnauthorizedAccessException => SaveTexts.FolderLocked,
+            IOException io when IsDiskFull(io) => SaveTexts.DiskFull,
+            _ => SaveTexts.WriteFailed,
+        };
+        GameLanguage language = TextLanguage.Of(Host);
+        SaveWarning.Show(Host, SaveTexts.NotSaved.In(language) + "\n" + reason.In(language));
+    }
+
+    /// <summary>ENOSPC on Unix; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
+    private static bool IsDiskFull(IOException e) => e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     /// <summary>
     /// The file about to be replaced becomes the backup, but only when it loads: after a start on a damaged main
