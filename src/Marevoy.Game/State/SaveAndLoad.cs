@@ -2,7 +2,6 @@ using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
-using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.State;
 
@@ -100,7 +99,13 @@ public sealed partial class SaveAndLoad : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Host.ReportError("save failed: " + e.Message);
-            TellOfFailedSave(e);
+
+            // The first failure of a session puts up the banner; later ones only count.
+            if (!toldOfFailedSave)
+            {
+                toldOfFailedSave = true;
+                SaveWarning.Show(Host, e);
+            }
         }
     }
 
@@ -217,28 +222,6 @@ public sealed partial class SaveAndLoad : Behaviour
         isFirst = false;
     }
 
-    /// <summary>The first save of a session that fails puts up a banner with the reason; later ones only count.</summary>
-    private void TellOfFailedSave(Exception e)
-    {
-        if (toldOfFailedSave)
-        {
-            return;
-        }
-
-        toldOfFailedSave = true;
-        Localized reason = e switch
-        {
-            UnauthorizedAccessException => SaveTexts.FolderLocked,
-            IOException io when IsDiskFull(io) => SaveTexts.DiskFull,
-            _ => SaveTexts.WriteFailed,
-        };
-        GameLanguage language = TextLanguage.Of(Host);
-        SaveWarning.Show(Host, SaveTexts.NotSaved.In(language) + "\n" + reason.In(language));
-    }
-
-    /// <summary>ENOSPC on Unix; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
-    private static bool IsDiskFull(IOException e) => e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
-
     /// <summary>
     /// The file about to be replaced becomes the backup, but only when it loads: after a start on a damaged main
     /// file the backup may be the only good copy left.
@@ -251,7 +234,8 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         byte[] current = Files.ReadAllBytes(PlayerFileName);
-        if (!PlayerFile.TryRead(new MemoryStream(current, writable: false), out _, out string error))
+        using var stream = new MemoryStream(current, writable: false);
+        if (!PlayerFile.TryRead(stream, out _, out string error))
         {
             Log.Error($"the saved game {PlayerFileName} is damaged ({error}); its backup is kept");
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.State;
 
@@ -20,6 +21,13 @@ public sealed class SaveWarning : Behaviour
 
     public float shownFor;
 
+    /// <summary>The banner for a save that failed with <paramref name="failure"/>, in the device's language.</summary>
+    public static SaveWarning Show(GameHost host, Exception failure)
+    {
+        GameLanguage language = TextLanguage.Of(host);
+        return Show(host, SaveTexts.NotSaved.In(language) + "\n" + ReasonOf(failure).In(language));
+    }
+
     public static SaveWarning Show(GameHost host, string message)
     {
         Canvas canvas = host.CreateScreenCanvas(ObjectName, SortOrder);
@@ -32,6 +40,16 @@ public sealed class SaveWarning : Behaviour
         text.BestFit = true;
         return canvas.SceneObject.AddComponent<SaveWarning>();
     }
+
+    private static Localized ReasonOf(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => SaveTexts.FolderLocked,
+        IOException io when IsDiskFull(io) => SaveTexts.DiskFull,
+        _ => SaveTexts.WriteFailed,
+    };
+
+    /// <summary>ENOSPC on Unix; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
+    private static bool IsDiskFull(IOException e) => e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     protected override void Update()
     {
