@@ -1,5 +1,6 @@
 using Marevoy.Engine.Device;
 using Marevoy.Game.Farm;
+using Marevoy.Game.Shop;
 
 namespace Marevoy.Game.State;
 
@@ -11,13 +12,16 @@ public static class SaveMends
 {
     public const float DefaultPooTime = 30f;
 
-    /// <summary>No level of the farm holds more fish: every count loaded from a save is kept within it.</summary>
+    /// <summary>
+    /// No level of the farm holds more fish (the shop's table tops out here, which a test holds it to): every count
+    /// loaded from a save is kept within it.
+    /// </summary>
     public const int TopFarmCapacity = 60;
 
     /// <summary>The top levels of the shop's upgrades: their tables have no entry past them.</summary>
-    public const int TopBottleLevel = 7;
-    public const int TopFarmLevel = 7;
-    public const int TopAttackDamageLevel = 6;
+    public const int TopBottleLevel = NewShopManager.MaxBottleLevel;
+    public const int TopFarmLevel = NewShopManager.MaxFishFarmLevel;
+    public const int TopAttackDamageLevel = NewShopManager.MaxAttackDamageLevel;
 
     /// <summary>A new player's tap damage: what a damage that is not a number or below zero becomes.</summary>
     public const float StartTapDamage = 10f;
