@@ -1,6 +1,7 @@
 using Marevoy.Desktop.Launch;
 using Marevoy.Desktop.Loop;
 using Marevoy.Desktop.Windowing;
+using Marevoy.Engine.Device;
 
 namespace Marevoy.Desktop;
 
@@ -11,15 +12,18 @@ public static class Program
         LaunchOptions options = LaunchOptions.Parse(args);
         if (options.Error is not null)
         {
-            Console.Error.WriteLine("marevoy: " + options.Error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return Refuse(options.Error);
         }
 
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+
+        if (DataFolderCheck.Problem(options.DataDir ?? AppDataFolder.DefaultPath()) is string problem)
+        {
+            return Refuse(options.DataDir is null ? $"{problem}: choose another with --data-dir DIR" : $"--data-dir {problem}");
         }
 
         if (!options.Headless && !GameWindow.HasDisplay)
@@ -29,5 +33,13 @@ public static class Program
         }
 
         return options.Headless ? HeadlessApp.Run(options) : DesktopApp.Run(options);
+    }
+
+    /// <summary>A command line the game cannot start with: one line saying why, the usage, exit code 2.</summary>
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine("marevoy: " + reason);
+        Console.Error.WriteLine(LaunchOptions.Usage);
+        return 2;
     }
 }

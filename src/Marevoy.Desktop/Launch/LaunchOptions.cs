@@ -71,7 +71,8 @@ public sealed record LaunchOptions
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
-        In the window: F11 or Alt+Enter toggles full screen, F9 saves a screenshot, Escape is the back key.
+        In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
+        Escape is the back key.
         """;
 
     private static readonly string[] Languages = ["ko", "fr", "es", "en"];
@@ -140,11 +141,11 @@ public sealed record LaunchOptions
                 string lang = value.ToLowerInvariant();
                 return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
             case "--data-dir":
-                return o with { DataDir = Path.GetFullPath(value) };
+                return FullPath(value) is string folder ? o with { DataDir = folder } : o with { Error = $"--data-dir takes a folder name, not \"{value}\"" };
             case "--seed":
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
             case "--screenshot":
-                return o with { ScreenshotFile = Path.GetFullPath(value) };
+                return FullPath(value) is string file ? o with { ScreenshotFile = file } : o with { Error = $"--screenshot takes a file name, not \"{value}\"" };
             case "--runs":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
             case "--ship":
@@ -173,6 +174,24 @@ public sealed record LaunchOptions
         }
 
         return o;
+    }
+
+    /// <summary>The full path of a name given on the command line; null for an empty or impossible name.</summary>
+    private static string? FullPath(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
     }
 
     private static bool IsScreen(string value)

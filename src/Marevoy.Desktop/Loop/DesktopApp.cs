@@ -45,6 +45,7 @@ public sealed class DesktopApp : IDisposable
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
+    private readonly ScreenModeChoice screenChoice;
     private ScreenResolution? pendingResolution;
     private bool resumed;
     private long frameCount;
@@ -79,7 +80,8 @@ public sealed class DesktopApp : IDisposable
         background = new BackgroundWatch(PauseOnFocusLoss);
 
         // Applied between frames: a window changed in the middle of building a scene is not always moved.
-        host.Device.Screen.ResolutionRequested += mode => pendingResolution = mode;
+        screenChoice = new ScreenModeChoice(host.Device.Settings);
+        host.Device.Screen.ResolutionRequested += mode => pendingResolution = screenChoice.Answer(mode) ?? pendingResolution;
         ReportScreen();
         HostFactory.StartGame(host, options);
         startup.Mark("scene");
@@ -110,6 +112,7 @@ public sealed class DesktopApp : IDisposable
             if (input.FullScreenToggled)
             {
                 window.ToggleFullScreen();
+                screenChoice.PlayerChose(window.IsFullScreen);
             }
 
             if (pendingResolution is ScreenResolution mode)

@@ -13,15 +13,23 @@ public readonly record struct AudioLogEntry(AudioEventKind Kind, double Time, in
 
 /// <summary>
 /// A silent backend that advances each voice by the real time it is given and writes every start, stop,
-/// natural end and volume change to <see cref="Log"/>.
+/// natural end and volume change to <see cref="Log"/>. The window plays through it when there is no sound
+/// device, for sessions of hours: the log keeps the latest <see cref="LogCapacity"/> lines (older ones are
+/// dropped a batch at a time) and <see cref="CountOf"/> counts every line ever written.
 /// </summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
+    /// <summary>Lines the log keeps at least (it holds up to twice as many before dropping the oldest).</summary>
+    public const int LogCapacity = 4096;
+
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> ended = new();
+    private readonly List<AudioLogEntry> log = new();
+    private readonly long[] counts = new long[Enum.GetValues<AudioEventKind>().Length];
     private int nextId = 1;
 
-    public List<AudioLogEntry> Log { get; } = new();
+    /// <summary>The latest lines, oldest first.</summary>
+    public IReadOnlyList<AudioLogEntry> Log => log;
 
     /// <summary>Real seconds given to <see cref="Update"/> so far.</summary>
     public double Clock { get; private set; }
@@ -33,7 +41,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         int id = nextId++;
         voices[id] = new Voice(clip, volume, loop, offsetSeconds);
-        Log.Add(new AudioLogEntry(AudioEventKind.Started, Clock, id, clip, volume, loop, offsetSeconds));
+        Write(new AudioLogEntry(AudioEventKind.Started, Clock, id, clip, volume, loop, offsetSeconds));
         if (!loop && offsetSeconds >= clip.Length)
         {
             End(id);
@@ -46,7 +54,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         if (voices.Remove(voice, out Voice? v))
         {
-            Log.Add(new AudioLogEntry(AudioEventKind.Stopped, Clock, voice, v.Clip, v.Volume, v.Loop, v.Position));
+            Write(new AudioLogEntry(AudioEventKind.Stopped, Clock, voice, v.Clip, v.Volume, v.Loop, v.Position));
         }
     }
 
@@ -55,7 +63,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         if (voices.TryGetValue(voice, out Voice? v) && v.Volume != volume)
         {
             v.Volume = volume;
-            Log.Add(new AudioLogEntry(AudioEventKind.VolumeChanged, Clock, voice, v.Clip, volume, v.Loop, v.Position));
+            Write(new AudioLogEntry(AudioEventKind.VolumeChanged, Clock, voice, v.Clip, volume, v.Loop, v.Position));
         }
     }
 
@@ -87,15 +95,29 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         }
     }
 
-    /// <summary>The log lines of one kind for one clip, in order.</summary>
+    /// <summary>The kept log lines of one kind for one clip, in order.</summary>
     public List<AudioLogEntry> EntriesFor(AudioClip clip, AudioEventKind kind) =>
-        Log.FindAll(e => e.Clip == clip && e.Kind == kind);
+        log.FindAll(e => e.Clip == clip && e.Kind == kind);
+
+    /// <summary>Lines of this kind written since the backend started, including those no longer kept.</summary>
+    public long CountOf(AudioEventKind kind) => counts[(int)kind];
+
+    private void Write(AudioLogEntry entry)
+    {
+        counts[(int)entry.Kind]++;
+        if (log.Count == 2 * LogCapacity)
+        {
+            log.RemoveRange(0, LogCapacity);
+        }
+
+        log.Add(entry);
+    }
 
     private void End(int id)
     {
         if (voices.Remove(id, out Voice? v))
         {
-            Log.Add(new AudioLogEntry(AudioEventKind.Ended, Clock, id, v.Clip, v.Volume, v.Loop, v.Clip.Length));
+            Write(new AudioLogEntry(AudioEventKind.Ended, Clock, id, v.Clip, v.Volume, v.Loop, v.Clip.Length));
         }
     }
 

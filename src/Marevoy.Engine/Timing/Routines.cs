@@ -80,10 +80,19 @@ public sealed class Routine
         resumeRealTime = double.NegativeInfinity;
         awaited = null;
         until = null;
-        while (stack.Count > 0 && !IsFinished)
+        while (stack.Count > 0)
         {
             IEnumerator top = stack.Peek();
-            if (!top.MoveNext())
+            bool moved = top.MoveNext();
+
+            // The stretch may have stopped its own routine (directly, through a message, by disabling its
+            // behaviour): the stack is gone and whatever it yielded no longer matters.
+            if (IsFinished)
+            {
+                return;
+            }
+
+            if (!moved)
             {
                 stack.Pop();
                 continue;

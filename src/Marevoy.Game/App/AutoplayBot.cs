@@ -3,6 +3,7 @@ using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -12,6 +13,7 @@ namespace Marevoy.Game.App;
 /// A simple player for balance and smoke runs: it presses start on the menu, fires the harpoon when something
 /// good is about to cross its path and taps the pull button while a heavy catch comes in, writes one line per
 /// run (with the catch and its worth), sells the catch on the result screen and sets sail again, until it has played the runs it was asked for.
+/// Between runs it shops, through the shop component's own operations (the shop has no screen to tap yet).
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -44,6 +46,10 @@ public sealed class AutoplayBot : Behaviour
     [NonSerialized]
     private int glance;
 
+    /// <summary>The run whose menu the bot has already shopped in.</summary>
+    [NonSerialized]
+    private int shoppedAfter;
+
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
 
@@ -75,6 +81,14 @@ public sealed class AutoplayBot : Behaviour
 
         if (!GameManager.gameStart && !GameManager.gameEnd && startedAt < 0)
         {
+            // Shopping replaces the ship and harpoon in the scene; the start waits a frame for them.
+            if (finished > shoppedAfter)
+            {
+                shoppedAfter = finished;
+                Shop();
+                return;
+            }
+
             PressStart(manager);
             return;
         }
@@ -205,7 +219,7 @@ public sealed class AutoplayBot : Behaviour
         DataManager? data = DataManager.Instance;
         string line = string.Create(
             CultureInfo.InvariantCulture,
-            $"run {finished}: ship {data?.equippedShipNum ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
+            $"run {finished}: ship {data?.equippedShipNum ?? 0}, harpoon {data?.equippedHarpoonNum ?? 0}, gold {data?.currentGold ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
         Report?.Invoke(line);
     }
 
@@ -250,5 +264,134 @@ public sealed class AutoplayBot : Behaviour
         {
             Find("FishSellShopButton")?.GetComponent<Button>()?.Press();
         }
+    }
+
+    /// <summary>
+    /// The bot's shopping between runs: the cheapest next upgrade or gold ship it can afford, over and over, a gem
+    /// ship when it has the gems, and the best harpoon box its gems buy; then it equips its best ship and harpoon and
+    /// closes the shop, so they sail on the next run.
+    /// </summary>
+    private void Shop()
+    {
+        if (Find("ShopManager")?.GetComponent<NewShopManager>() is not NewShopManager shop || DataManager.Instance is not DataManager data)
+        {
+            return;
+        }
+
+        int ship = data.equippedShipNum;
+        int harpoon = data.equippedHarpoonNum;
+        while (BuyCheapest(shop, data))
+        {
+        }
+
+        while (OpenBox(shop, data))
+        {
+        }
+
+        int bestShip = Array.LastIndexOf(data.purchasedShip, true);
+        int bestHarpoon = Array.LastIndexOf(data.getHarpoon, true);
+        if (bestShip == ship && bestHarpoon == harpoon)
+        {
+            return;
+        }
+
+        shop.SwapShip(bestShip);
+        shop.SwapHarpoon(bestHarpoon);
+        shop.CloseInventoryAndShop();
+        Report?.Invoke(string.Create(CultureInfo.InvariantCulture, $"shop: equipped ship {bestShip} and harpoon {bestHarpoon}"));
+    }
+
+    private bool BuyCheapest(NewShopManager shop, DataManager data)
+    {
+        int gemShip = NextShip(shop, data, gems: true);
+        if (gemShip >= 0 && data.currentDiamond >= shop.shipPrice[gemShip])
+        {
+            BuyShip(shop, gemShip, shop.shipPrice[gemShip], "gems");
+            return true;
+        }
+
+        int nextShip = NextShip(shop, data, gems: false);
+        int cheapest = nextShip >= 0 ? shop.shipPrice[nextShip] : int.MaxValue;
+        int choice = -1;
+        for (int upgrade = 0; upgrade < 3; upgrade++)
+        {
+            if (shop.NextPrice(upgrade) is int price && price < cheapest)
+            {
+                (cheapest, choice) = (price, upgrade);
+            }
+        }
+
+        if (cheapest == int.MaxValue || data.currentGold < cheapest)
+        {
+            return false;
+        }
+
+        if (choice < 0)
+        {
+            BuyShip(shop, nextShip, cheapest, "gold");
+            return true;
+        }
+
+        switch (choice)
+        {
+            case NewShopManager.BottleUpgrade: shop.PurchaseBottle(); break;
+            case NewShopManager.FishFarmUpgrade: shop.PurchaseFishFarm(); break;
+            default: shop.PurchaseAttackDamage(); break;
+        }
+
+        string[] names = ["bottle", "fish farm", "tap damage"];
+        Report?.Invoke(string.Create(CultureInfo.InvariantCulture, $"shop: {names[choice]} to level {NewShopManager.Level(data, choice)} for {cheapest:#,##0} gold"));
+        return true;
+    }
+
+    private void BuyShip(NewShopManager shop, int ship, int price, string currency)
+    {
+        shop.PurchaseShip(ship);
+        Report?.Invoke(string.Create(CultureInfo.InvariantCulture, $"shop: ship {ship} for {price:#,##0} {currency}"));
+    }
+
+    /// <summary>The best box the gems buy, opened and closed as a player would; false when none is affordable.</summary>
+    private bool OpenBox(NewShopManager shop, DataManager data)
+    {
+        int box = Array.FindLastIndex(NewShopManager.BoxPrice, price => price <= data.currentDiamond);
+        if (box < 0)
+        {
+            return false;
+        }
+
+        bool[] owned = (bool[])data.getHarpoon.Clone();
+        shop.PurchaseHarpoonBox(box);
+        shop.ClickHarpoonBox();
+        shop.CloseHarpoonGacha();
+        int won = NewHarpoon(owned, data.getHarpoon);
+        Report?.Invoke(string.Create(CultureInfo.InvariantCulture, $"shop: box {box} for {NewShopManager.BoxPrice[box]} gems, {(won >= 0 ? "new harpoon " + won : "a duplicate")}, {data.currentDiamond} gems left"));
+        return true;
+    }
+
+    /// <summary>The lowest ship not owned that is paid in gems, or in gold; -1 when there is none.</summary>
+    private static int NextShip(NewShopManager shop, DataManager data, bool gems)
+    {
+        for (int i = 0; i < data.purchasedShip.Length && i < shop.shipPrice.Length; i++)
+        {
+            if (!data.purchasedShip[i] && NewShopManager.PaidInGems(i) == gems)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int NewHarpoon(bool[] before, bool[] after)
+    {
+        for (int i = 0; i < after.Length; i++)
+        {
+            if (after[i] && !before[i])
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

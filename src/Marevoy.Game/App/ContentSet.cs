@@ -19,6 +19,8 @@ public sealed class ContentSet
 
     public required FishBookTable FishBook { get; init; }
 
+    public required ShopTable Shop { get; init; }
+
     public static ContentSet Load() => new()
     {
         Ships = Content.Load<ShipTable>("ships.json"),
@@ -29,5 +31,6 @@ public sealed class ContentSet
         Items = Content.Load<ItemTable>("items.json"),
         Spawn = Content.Load<SpawnTable>("spawn.json"),
         FishBook = Content.Load<FishBookTable>("fishbook.json"),
+        Shop = Content.Load<ShopTable>("shop.json"),
     };
 }

@@ -44,3 +44,18 @@ public sealed class ServiceTable
     public string reviewAddress = string.Empty;
     public List<string> partnerAddresses = new();
 }
+
+/// <summary>
+/// The shop's prices and what each level gives: ship prices by ship number (in gems for ships 2, 4, 8 and 12), and
+/// for each upgrade one price per paid step and one value per level, level 0 being a new player's.
+/// </summary>
+public sealed class ShopTable
+{
+    public int[] shipPrice = [];
+    public int[] bottlePrice = [];
+    public int[] bottleCapacity = [];
+    public int[] fishfarmPrice = [];
+    public int[] fishfarmCapacity = [];
+    public int[] attackDamagePrice = [];
+    public int[] attackDamage = [];
+}

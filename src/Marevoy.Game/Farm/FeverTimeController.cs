@@ -65,21 +65,32 @@ public sealed class FeverTimeController : Behaviour, IFeverState
         }
     }
 
-    /// <summary>The button: a burst when it is ready, the offer to unlock it when it is not.</summary>
+    /// <summary>
+    /// The button: a burst when it is ready, the offer to unlock it when it is not. A ready button on a farm
+    /// without fish refuses with the error cue: a burst there would show nothing and still cost the hour's lock.
+    /// </summary>
     public void FeverTime()
     {
-        SoundManager.instance?.ClickSound();
         if (!isActive)
         {
+            SoundManager.instance?.ClickSound();
             feverDialog?.SetActive(true);
             return;
         }
 
+        List<FishFarm_Fish> fishes = FarmFish();
+        if (fishes.Count == 0)
+        {
+            SoundManager.instance?.ErrorSound();
+            return;
+        }
+
+        SoundManager.instance?.ClickSound();
         StopAllCoroutines();
-        StartCoroutine(Burst());
+        StartCoroutine(Burst(fishes));
         if (Data is DataManager data)
         {
-            data.feverRestTime += LockSeconds;
+            data.feverRestTime = Saturating.Add(data.feverRestTime, LockSeconds);
         }
 
         Lock();
@@ -149,10 +160,9 @@ public sealed class FeverTimeController : Behaviour, IFeverState
         InvokeRepeating(nameof(ReduceFeverTime), 0f, 1f);
     }
 
-    /// <summary>The fish there when the burst begins shower fever coins at short random steps for seven seconds.</summary>
-    private IEnumerator Burst()
+    /// <summary>The fish swimming in the farm now.</summary>
+    private List<FishFarm_Fish> FarmFish()
     {
-        SoundManager.instance?.FeverTimeSound();
         SceneObject[] tagged = FindAllWithTag(FishFarm_Fish.FarmFishTag);
         var fishes = new List<FishFarm_Fish>(tagged.Length);
         foreach (SceneObject so in tagged)
@@ -163,6 +173,13 @@ public sealed class FeverTimeController : Behaviour, IFeverState
             }
         }
 
+        return fishes;
+    }
+
+    /// <summary>The fish there when the burst begins shower fever coins at short random steps for seven seconds.</summary>
+    private IEnumerator Burst(List<FishFarm_Fish> fishes)
+    {
+        SoundManager.instance?.FeverTimeSound();
         float elapsed = 0;
         flashAnim?.SetBool("flash", true);
         feverTime = true;

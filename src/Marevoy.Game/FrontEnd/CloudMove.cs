@@ -21,9 +21,12 @@ public class CloudMove : Behaviour
 
     protected override void Awake()
     {
-        spriteRenderer = GetComponent<SpriteRenderer>();
+        FindPicture();
         Reroll(12f, 30f, VoyageLayers);
     }
+
+    /// <summary>The picture a roll tints; found once, at creation.</summary>
+    protected void FindPicture() => spriteRenderer = GetComponent<SpriteRenderer>();
 
     protected override void Start() => Find("Weather")?.SendMessage("InitCloudColor");
 

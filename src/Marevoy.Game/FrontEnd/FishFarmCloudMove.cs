@@ -16,9 +16,8 @@ public sealed class FishFarmCloudMove : CloudMove
         new(0.05f, 0.2f, 0, 0, 0, 0, 8),
     ];
 
-    protected override void Awake()
-    {
-    }
+    /// <summary>Only finds the picture: a farm cloud rolls its place and tint on first activation instead.</summary>
+    protected override void Awake() => FindPicture();
 
     protected override void Start()
     {

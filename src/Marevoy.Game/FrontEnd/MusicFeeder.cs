@@ -6,7 +6,8 @@ namespace Marevoy.Game.FrontEnd;
 
 /// <summary>
 /// Music is rendered on worker threads at the first start; this hands each track to the sound manager as
-/// soon as it is ready (the calm step simply waits for a missing track), then switches itself off.
+/// soon as it is ready (the music steps and the switch to voyage music wait for a missing track), then
+/// switches itself off.
 /// </summary>
 public sealed class MusicFeeder : Behaviour
 {

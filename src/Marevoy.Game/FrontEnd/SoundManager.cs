@@ -16,6 +16,10 @@ public sealed partial class SoundManager : Behaviour
     public AudioClip?[] BGM = new AudioClip?[7];
     public AudioSource? SFXSource;
 
+    /// <summary>A run started before its voyage track was rendered: the switch is being tried again.</summary>
+    [NonSerialized]
+    private bool voyageTrackAwaited;
+
     public static SoundManager? instance => GameStatics.Current.SoundManager;
 
     protected override void Awake()
@@ -74,9 +78,19 @@ public sealed partial class SoundManager : Behaviour
     public void StartVoyageBGM()
     {
         StopAllCoroutines();
+        voyageTrackAwaited = false;
         AudioClip? clip = BGM[Host.Random.Range(3, 7)];
-        if (BGMSource is null || clip is null)
+        if (BGMSource is null)
         {
+            return;
+        }
+
+        if (clip is null)
+        {
+            // Not rendered yet (a first start on a busy machine): the calm track plays on and the switch
+            // is tried again, as the calm step waits for its own tracks.
+            voyageTrackAwaited = true;
+            InvokeRealTime(nameof(StartVoyageBGM), 2f);
             return;
         }
 
@@ -115,13 +129,25 @@ public sealed partial class SoundManager : Behaviour
     private void OnSceneLoaded(int index)
     {
         // A duplicate that is about to destroy itself must not touch the music.
-        if (instance != this || index != 0 || BGMSource is null || IsCalm(BGMSource.Clip))
+        if (instance != this || index != 0 || BGMSource is null)
         {
             return;
         }
 
+        bool calm = IsCalm(BGMSource.Clip);
+        if (calm && !voyageTrackAwaited)
+        {
+            return;
+        }
+
+        // A run that ended while its track was awaited still has the calm track: it goes on, with its steps.
         StopAllCoroutines();
-        BGMSource.Stop();
+        voyageTrackAwaited = false;
+        if (!calm)
+        {
+            BGMSource.Stop();
+        }
+
         SetNewIdleBGM();
     }
 

@@ -42,6 +42,18 @@ public sealed partial class GameManager
     public int totalFishPrice;
     public SceneObject? successReviewPanel;
 
+    /// <summary>
+    /// The result lesson's overlay, which the tutorial shows while a new player is taught to keep a fish. While it is
+    /// on screen, a tap on any sale entry sends the lesson's fish to the farm.
+    /// </summary>
+    public SceneObject? resultLessonPanel;
+
+    /// <summary>Item numbers below this are fish; the numbers above are harpoon boxes and other things.</summary>
+    public const int FishNumbers = 100;
+
+    /// <summary>The fish the result lesson sends to the farm, whichever entry the new player taps.</summary>
+    public const int LessonFish = 22;
+
     /// <summary>The store page the review prompt opens.</summary>
     public string reviewAddress = string.Empty;
 
@@ -143,7 +155,7 @@ public sealed partial class GameManager
         for (int i = 0; i < data.FishFarmNum.Length; i++)
         {
             data.FishFarmNum[i] = Math.Max(0, data.FishFarmNum[i]);
-            total += data.FishFarmNum[i];
+            total = Saturating.Add(total, data.FishFarmNum[i]);
         }
 
         data.currentTotalFishFarmNum = total;
@@ -158,15 +170,24 @@ public sealed partial class GameManager
         return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
     }
 
-    /// <summary>A tap on a sale entry: one fish of that number goes into the farm, if there is room.</summary>
+    /// <summary>
+    /// A tap on a sale entry: one fish of that number goes into the farm, if there is room. Only fish live on the
+    /// farm: a harpoon box stays on the list to be opened after the sale.
+    /// </summary>
     public void SellFishButtonClick(int num)
     {
         DataManager data = Data;
-        if (!data.resultTutorialEnd)
+        if (ResultLessonShowing)
         {
             Find("TutorialManager")?.SendMessage("SelectSellFishTutorial");
             SoundManager.instance?.ClickSound();
-            MoveToFarm(22);
+            MoveToFarm(LessonFish);
+            return;
+        }
+
+        if (num is < 0 or >= FishNumbers)
+        {
+            SoundManager.instance?.ErrorSound();
             return;
         }
 
@@ -180,6 +201,9 @@ public sealed partial class GameManager
         SoundManager.instance?.ClickSound();
         MoveToFarm(num);
     }
+
+    /// <summary>The lesson is still due and its overlay is actually on screen (the tutorial shows it).</summary>
+    private bool ResultLessonShowing => !Data.resultTutorialEnd && resultLessonPanel is { ActiveInHierarchy: true };
 
     private void MoveToFarm(int num)
     {
@@ -195,7 +219,7 @@ public sealed partial class GameManager
         }
 
         catchFishNum[num] -= 1;
-        Data.FishFarmNum[num] += 1;
+        Data.FishFarmNum[num] = Saturating.Add(Data.FishFarmNum[num], 1);
         ResetTotalFishFarmNum();
         SetCount(num);
         AddFarmIcon(num);
@@ -249,7 +273,7 @@ public sealed partial class GameManager
     public void SellFish()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, totalFishPrice);
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -258,24 +282,10 @@ public sealed partial class GameManager
     public void SuccessSellFishByAd()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += 2 * totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, Saturating.Add(totalFishPrice, totalFishPrice));
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
-
-    /// <summary>The boxes won in the run come first; then the voyage starts over.</summary>
-    public void GetHarpoonAndReGame()
-    {
-        bool opening = false;
-        OpenWonHarpoonBox(ref opening);
-        if (!opening)
-        {
-            FinishResult();
-        }
-    }
-
-    /// <summary>Opens the next harpoon box won in the run, if any (filled in with the harpoon boxes).</summary>
-    partial void OpenWonHarpoonBox(ref bool opening);
 
     private void FinishResult()
     {
@@ -317,7 +327,7 @@ public sealed partial class GameManager
     public void SuccessReviewGame()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentDiamond += 5;
+        Data.currentDiamond = Saturating.Add(Data.currentDiamond, 5);
         ResetGoldAndGem();
         reviewPanel?.SetActive(false);
         successReviewPanel?.SetActive(true);

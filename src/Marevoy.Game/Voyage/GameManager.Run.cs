@@ -220,7 +220,7 @@ public sealed partial class GameManager
     {
         DataManager data = Data;
         gameEnd = true;
-        data.playNum += 1;
+        data.playNum = Saturating.Add(data.playNum, 1);
         SceneObject? camera = Host.Rendering.MainCamera?.SceneObject;
         if (camera is not null)
         {
@@ -246,7 +246,8 @@ public sealed partial class GameManager
         PrepareResultFigures();
         if (resultDistanceText is not null)
         {
-            resultDistanceText.Value = MathF.Round(moveDistance).ToString("#,##0", CultureInfo.InvariantCulture) + "m";
+            // A half metre goes up, as the thousands format rounds, not to the even metre.
+            resultDistanceText.Value = MathF.Round(moveDistance, MidpointRounding.AwayFromZero).ToString("#,##0", CultureInfo.InvariantCulture) + "m";
         }
 
         loadingPanel?.SetActive(true);

@@ -43,6 +43,23 @@ public sealed class FontCoverageTests
             {
                 yield return ((Localized)field.GetValue(null)!).Ko;
             }
+
+            // Tables of texts: lists, and texts by number.
+            foreach (FieldInfo field in table.GetFields(Statics).Where(f => f.FieldType == typeof(Localized[])))
+            {
+                foreach (Localized text in (Localized[])field.GetValue(null)!)
+                {
+                    yield return text.Ko ?? string.Empty;
+                }
+            }
+
+            foreach (FieldInfo field in table.GetFields(Statics).Where(f => f.FieldType == typeof(Dictionary<int, Localized>)))
+            {
+                foreach (Localized text in ((Dictionary<int, Localized>)field.GetValue(null)!).Values)
+                {
+                    yield return text.Ko;
+                }
+            }
         }
     }
 

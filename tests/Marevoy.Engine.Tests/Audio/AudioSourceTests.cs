@@ -101,14 +101,14 @@ public sealed class AudioSourceTests : IDisposable
         effects.PlayOneShot(shot, 0.5f);
 
         effects.Volume = 0.5f;
-        Assert.Equal(0.5f, Backend.Log.FindLast(e => e.Clip == loop).Volume);
-        Assert.Equal(0.25f, Backend.Log.FindLast(e => e.Clip == shot).Volume);
+        Assert.Equal(0.5f, Backend.Log.Last(e => e.Clip == loop).Volume);
+        Assert.Equal(0.25f, Backend.Log.Last(e => e.Clip == shot).Volume);
 
         effects.Mute = true;
-        Assert.Equal(0f, Backend.Log.FindLast(e => e.Clip == loop).Volume);
+        Assert.Equal(0f, Backend.Log.Last(e => e.Clip == loop).Volume);
         effects.Volume = 1;
         effects.PlayOneShot(shot);
-        Assert.Equal(0f, Backend.Log.FindLast(e => e.Clip == shot).Volume);
+        Assert.Equal(0f, Backend.Log.Last(e => e.Clip == shot).Volume);
     }
 
     [Fact]

@@ -143,6 +143,47 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(0, game.Host.Routines.Count);
     }
 
+    public enum SelfStop
+    {
+        AllOfItsBehaviour,
+        AllThroughAMessage,
+        ByName,
+        ByHandle,
+        ByDisablingItsBehaviour,
+    }
+
+    [Theory]
+    [InlineData(SelfStop.AllOfItsBehaviour, false)]
+    [InlineData(SelfStop.AllOfItsBehaviour, true)]
+    [InlineData(SelfStop.AllThroughAMessage, false)]
+    [InlineData(SelfStop.AllThroughAMessage, true)]
+    [InlineData(SelfStop.ByName, false)]
+    [InlineData(SelfStop.ByHandle, true)]
+    [InlineData(SelfStop.ByDisablingItsBehaviour, false)]
+    public void A_routine_that_stops_itself_ends_quietly_and_the_routines_it_starts_run_on(SelfStop how, bool waitsInANestedStep)
+    {
+        // A stretch that stopped its own routine and then ended used to throw "Stack empty" from the runner.
+        ticker.StopHow = how;
+        ticker.Nested = waitsInANestedStep;
+        ticker.Self = ticker.StartCoroutine(nameof(Ticker.StopsItselfAfterAFrame));
+
+        game.RunFrames(3);
+        Assert.Equal(1, ticker.SelfStops);
+        if (how == SelfStop.ByDisablingItsBehaviour)
+        {
+            Assert.Equal(0, game.Host.Routines.Count);
+            ticker.Enabled = true;
+            ticker.StartCoroutine(ticker.Named());
+            game.RunFrames(1);
+        }
+
+        int ticks = ticker.Ticks;
+        game.RunFrames(3);
+
+        Assert.Equal(ticks + 3, ticker.Ticks);
+        Assert.Equal(1, game.Host.Routines.Count);
+    }
+
     private IEnumerator Counting()
     {
         while (true)
@@ -181,6 +222,58 @@ public sealed class SchedulingTests : IDisposable
         }
 
         public void Other() => Others++;
+
+        public SelfStop StopHow;
+        public bool Nested;
+        public int SelfStops;
+        public Routine? Self;
+
+        public IEnumerator StopsItselfAfterAFrame()
+        {
+            yield return null;
+            if (Nested)
+            {
+                yield return StopInside();
+            }
+            else
+            {
+                StopSelf();
+            }
+        }
+
+        private IEnumerator StopInside()
+        {
+            yield return null;
+            StopSelf();
+        }
+
+        private void StopSelf()
+        {
+            SelfStops++;
+            switch (StopHow)
+            {
+                case SelfStop.AllOfItsBehaviour:
+                    StopAllCoroutines();
+                    break;
+                case SelfStop.AllThroughAMessage:
+                    SceneObject.SendMessage(nameof(StopEverything));
+                    break;
+                case SelfStop.ByName:
+                    StopCoroutine(nameof(StopsItselfAfterAFrame));
+                    break;
+                case SelfStop.ByHandle:
+                    StopCoroutine(Self);
+                    break;
+                case SelfStop.ByDisablingItsBehaviour:
+                    Enabled = false;
+                    return;
+            }
+
+            // What a music step does: drop the pending steps, then schedule the next one.
+            StartCoroutine(Named());
+        }
+
+        public void StopEverything() => StopAllCoroutines();
 
         public IEnumerator Named()
         {

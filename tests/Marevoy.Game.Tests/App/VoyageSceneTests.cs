@@ -79,8 +79,10 @@ public sealed class VoyageSceneTests : IDisposable
 
         game.RunUntil(() => game.Host.QuitRequested, 60 * 60 * 5);
 
-        Assert.Equal(2, lines.Count);
-        Assert.All(lines, l => Assert.Matches(@"run \d: ship 0, distance \d+\.\d m, score \d+, \d+\.\d s at sea", l));
+        List<string> runs = lines.FindAll(l => l.StartsWith("run ", StringComparison.Ordinal));
+        Assert.Equal(2, runs.Count);
+        Assert.All(runs, l => Assert.Matches(@"run \d: ship \d+, harpoon \d+, gold \d+, distance \d+\.\d m, score \d+, \d+\.\d s at sea", l));
+        Assert.All(lines.Except(runs), l => Assert.StartsWith("shop: ", l));
         Assert.Equal(2, DataManager.Instance!.playNum);
     }
 

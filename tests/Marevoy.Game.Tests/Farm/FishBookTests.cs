@@ -53,6 +53,15 @@ public sealed class FishBookTests : IDisposable
     }
 
     [Fact]
+    public void Every_kind_that_lives_on_the_farm_drops_gems_worth_something()
+    {
+        FishFarm_Fish[] farmKinds = SaveAndLoad.Instance!.fishes.OfType<FishFarm_Fish>().ToArray();
+
+        Assert.Equal(ContentSet.Load().FishBook.entries.Count(r => r.IsFarmFish), farmKinds.Length);
+        Assert.All(farmKinds, f => Assert.True(f.gemValue >= 1, $"a gem of kind {f.fishNum} pays {f.gemValue}"));
+    }
+
+    [Fact]
     public void Tabs_hold_the_fish_of_their_level_and_nothing_else()
     {
         int[][] expected =
@@ -180,6 +189,22 @@ public sealed class FishBookTests : IDisposable
         Assert.False(Book.bookOpen);
         Book.OpenFishBook();
         Assert.All(Book.fishInfoPage, page => Assert.False(page?.ActiveSelf ?? false));
+    }
+
+    [Fact]
+    public void A_kinds_page_shows_the_price_the_catch_sells_for_and_what_a_coin_of_its_farm_fish_is_worth()
+    {
+        FishBookManager book = Book;
+        book.fishPrice[24] = 777;
+        book.fishfarm_fish[24]!.goldValue = 33;
+
+        book.OpenFishBook();
+        book.ShowFishInfo(24);
+        game.Frame();
+
+        Transform page = book.fishInfoPage[24]!.Transform;
+        Assert.Equal("777", page.Find("Page/SellValue")!.SceneObject.GetComponent<Text>()!.Value);
+        Assert.Equal("33", page.Find("Page/FarmValue")!.SceneObject.GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public sealed class FishFarmSceneTests : IDisposable
     }
 
     [Fact]
-    public void Coming_back_to_the_app_on_the_farm_pays_the_time_away_into_the_bottle_and_its_heap()
+    public void The_first_return_to_the_app_on_the_farm_pays_the_time_away_into_the_bottle_and_its_heap_and_off_the_fever_lock()
     {
         Data.FishFarmNum[20] = 3;
         Data.maxBottleVal = 1000;
@@ -169,8 +169,6 @@ public sealed class FishFarmSceneTests : IDisposable
         Data.feverRestTime = 3000;
         GoToFarm();
         game.RunSeconds(11);
-        game.Host.SetPaused(true);
-        game.Host.SetPaused(false);
         int before = Data.currentBottleVal;
         game.Host.SetPaused(true);
         game.ClockFollowsFrames = false;

@@ -97,4 +97,34 @@ public sealed class SceneryTests : IDisposable
         Assert.Equal(-1, copy.Transform.Position.Z);
         Assert.InRange(copy.Transform.Position.X, 12, 30);
     }
+    [Fact]
+    public void Farm_clouds_take_the_warm_tint_of_their_size_and_the_sky_keeps_it_as_their_day_colour()
+    {
+        FishFarmCloudMove[] farmClouds = new FishFarmCloudMove[3];
+        BGWeather? sky = null;
+        game.Host.Scenes.Register(0, "Farm", h =>
+        {
+            sky = h.CreateObject("Weather").AddComponent<BGWeather>();
+            var pictures = new SpriteRenderer?[3];
+            for (int i = 0; i < 3; i++)
+            {
+                SceneObject so = h.CreateObject($"Cloud{i}");
+                pictures[i] = so.AddComponent<SpriteRenderer>();
+                farmClouds[i] = so.AddComponent<FishFarmCloudMove>();
+                farmClouds[i].cloudNum = i;
+            }
+
+            sky.clouds = pictures;
+        });
+        game.Host.Start(0);
+        game.Frame();
+
+        for (int i = 0; i < 3; i++)
+        {
+            Color warm = FishFarmCloudMove.Warm(farmClouds[i].cloudSize);
+            Assert.NotEqual(Color.White, warm);
+            Assert.Equal(warm, farmClouds[i].GetComponent<SpriteRenderer>()!.Color);
+            Assert.Equal(Color32.FromColor(warm), sky!.initCloudColor[i]);
+        }
+    }
 }

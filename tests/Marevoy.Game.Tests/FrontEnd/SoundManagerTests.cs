@@ -74,6 +74,42 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Single(game.Host.Objects.FindAllOfType<SoundManager>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_voyage_track_not_rendered_yet_is_tried_again_until_the_run_ends(bool runEndsFirst)
+    {
+        // Music renders on workers at a first start: the run may begin before any lively track is there.
+        AudioClip calm = Playing!;
+        Sound.BGM = [.. tracks[..3], null, null, null, null];
+        Sound.StartVoyageBGM();
+        game.RunSeconds(3);
+        Assert.Same(calm, Playing);
+
+        if (runEndsFirst)
+        {
+            game.Host.Scenes.LoadScene(0);
+            game.RunFrames(2);
+        }
+
+        Array.Copy(tracks, 3, Sound.BGM, 3, 4);
+        game.RunSeconds(calm.Length + 3);
+
+        var backend = (HeadlessAudioBackend)game.Host.Audio.Backend;
+        AudioClip[] started = backend.Log.Where(e => e.Kind == AudioEventKind.Started).Select(e => e.Clip).ToArray();
+        if (runEndsFirst)
+        {
+            // The menu is back: no lively track ever starts, and the calm steps go on after the first track.
+            Assert.All(started, clip => Assert.Contains(clip, tracks[..3]));
+            Assert.True(started.Length >= 2, "no calm track followed the first one");
+        }
+        else
+        {
+            Assert.Contains(started[^1], tracks[3..]);
+            Assert.Same(started[^1], Playing);
+        }
+    }
+
     [Fact]
     public void Going_to_the_farm_keeps_the_calm_track_without_a_restart()
     {

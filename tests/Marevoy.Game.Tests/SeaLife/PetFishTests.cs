@@ -207,24 +207,31 @@ public sealed class PetFishTests : IDisposable
     }
 
     [Fact]
-    public void Hazard_clearing_chases_off_the_hazards_and_leaves_plain_fish_alone()
+    public void Hazard_clearing_chases_off_the_hazards_and_attack_fish_and_leaves_fish_and_boxes_alone()
     {
         SailWithPet(2);
         SceneObject octopus = Spawn("Octopus0", new Vector3(2, -1, 0));
         SceneObject weed = Spawn("Seaweed0", new Vector3(4, -2, 0));
+        SceneObject attacker = Spawn("AttackFish80", new Vector3(5, -1, 0));
+
+        // Both could flee as hazards do; only what they are keeps them in the sea.
         SceneObject fish = Spawn("Fish20", new Vector3(3, -3, 0));
+        fish.AddComponent<RunawayHazard>();
+        SceneObject box = Spawn("HarpoonBox0", new Vector3(1, -3, 0));
         game.Frame();
 
         SkillButton.Press();
         game.Frame();
         Assert.Equal(SceneObject.Untagged, octopus.Tag);
         Assert.False(octopus.GetComponent<OctopusController>()!.Enabled);
+        Assert.Equal(SceneObject.Untagged, attacker.Tag);
+        Assert.False(attacker.GetComponent<AttackFishController>()!.Enabled);
 
         game.RunSeconds(1.5);
 
-        Assert.True(octopus.IsDestroyed);
-        Assert.True(weed.IsDestroyed);
-        Assert.False(fish.IsDestroyed);
+        Assert.All(new[] { octopus, weed, attacker }, o => Assert.True(o.IsDestroyed));
+        Assert.All(new[] { fish, box }, o => Assert.False(o.IsDestroyed));
+        Assert.Equal(0, Manager.catchFishNum[80]);
     }
 
     [Theory]
@@ -287,6 +294,26 @@ public sealed class PetFishTests : IDisposable
         Assert.Equal(1, Manager.totalCatchFishNum);
         Assert.Equal(0f, pet.Transform.LocalRotation);
         Assert.True(Vector3.Distance(pet.startPos, pet.Transform.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void The_catching_pet_leaves_attack_fish_to_the_harpoon()
+    {
+        SceneObject? attacker = null;
+        SailWithPet(80, () => attacker = Spawn("AttackFish80", new Vector3(5, -1, 0)));
+        PetFishController pet = Pet!.GetComponent<PetFishController>()!;
+
+        // The first hunt looks for prey at once, as the run starts.
+        bool dashed = false;
+        for (int i = 0; i < 100; i++)
+        {
+            game.Frame();
+            dashed |= pet.targetFish is not null;
+        }
+
+        Assert.False(dashed);
+        Assert.False(attacker!.IsDestroyed);
+        Assert.Equal(0, Manager.catchFishNum[80]);
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Marevoy.Engine.Clock;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
@@ -62,7 +63,7 @@ public sealed class OfflineEarningsTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_saves_only_after_ten_seconds_and_the_first_resume_adds_nothing()
+    public void Pausing_saves_only_after_ten_seconds_and_the_first_return_pays_the_time_away()
     {
         using var app = FarmOfThreeTenGoldFish(100_000, 0);
         app.Headless.ClockFollowsFrames = false;
@@ -75,16 +76,36 @@ public sealed class OfflineEarningsTests : IDisposable
 
         app.Headless.Clock.Advance(TimeSpan.FromHours(1));
         app.Host.SetPaused(false);
-        Assert.Equal(0, app.Data.currentBottleVal);
-        Assert.False(app.Save.isFirst);
+        Assert.Equal(3600, app.Data.currentBottleVal);
 
         app.Headless.RunSeconds(6);
         app.Host.SetPaused(true);
         Assert.True(File.Exists(mainFile));
         app.Headless.Clock.Advance(TimeSpan.FromHours(1));
         app.Host.SetPaused(false);
-        Assert.Equal(3600, app.Data.currentBottleVal);
+        Assert.Equal(7200, app.Data.currentBottleVal);
     }
+
+    [Fact]
+    public void The_resume_a_phone_sends_right_after_start_adds_nothing_but_a_later_return_pays()
+    {
+        using var app = FarmOfThreeTenGoldFish(100_000, 0);
+        app.Headless.ClockFollowsFrames = false;
+        app.Headless.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        HearResume(app.Save);
+        Assert.Equal(0, app.Data.currentBottleVal);
+        Assert.False(app.Save.isFirst);
+
+        app.Host.SetPaused(true);
+        app.Headless.Clock.Advance(TimeSpan.FromMinutes(1));
+        app.Host.SetPaused(false);
+        Assert.Equal(120, app.Data.currentBottleVal);
+    }
+
+    /// <summary>Our hosts send no resume without a pause before it; a phone does, once, right after start.</summary>
+    private static void HearResume(SaveAndLoad save) =>
+        typeof(SaveAndLoad).GetMethod("OnApplicationPause", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(save, [false]);
 
     [Fact]
     public void Quitting_on_the_voyage_pays_the_time_away_and_saves()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marevoy.Engine.Physics;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
@@ -11,9 +12,11 @@ namespace Marevoy.Game.Tests.Voyage;
 /// <summary>The whole voyage scene with a run under way and the harpoon held straight down, ready to fire.</summary>
 internal sealed class HarpoonFixture : IDisposable
 {
-    public HarpoonFixture()
+    /// <param name="harpoon">The harpoon the player has equipped when the voyage opens.</param>
+    public HarpoonFixture(int harpoon = 0)
     {
         MarevoyGame.Start(Host, new GameOptions { WithSound = false });
+        Data.equippedHarpoonNum = harpoon;
         Game.Frame();
         Manager.GameStart();
         Game.Frame();
@@ -30,6 +33,9 @@ internal sealed class HarpoonFixture : IDisposable
     public HarpoonController Harpoon => Host.Objects.FindWithTag("Harpoon")!.GetComponent<HarpoonController>()!;
 
     public DataManager Data => DataManager.Instance!;
+
+    /// <summary>The aiming line of the harpoon, for the harpoons that have one.</summary>
+    public SpriteRenderer? AimLine => Host.Objects.Find("HarpoonLine")?.GetComponent<SpriteRenderer>();
 
     /// <summary>Where the harpoon's head is now.</summary>
     public Vector3 Head => Host.Objects.FindWithTag("HarpoonHead")!.Transform.Position;

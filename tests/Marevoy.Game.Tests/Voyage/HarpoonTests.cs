@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.Voyage;
@@ -7,6 +8,9 @@ namespace Marevoy.Game.Tests.Voyage;
 
 public sealed class HarpoonTests : IDisposable
 {
+    /// <summary>The first harpoon in the shop with an aiming line.</summary>
+    private const int AimedHarpoon = 6;
+
     private readonly HarpoonFixture f = new();
 
     public void Dispose() => f.Dispose();
@@ -166,19 +170,29 @@ public sealed class HarpoonTests : IDisposable
     [Fact]
     public void Firing_while_out_only_hides_the_aiming_line_again_and_the_booster_blocks_the_button()
     {
+        using var aimed = new HarpoonFixture(AimedHarpoon);
+        SpriteRenderer line = aimed.AimLine!;
+        Assert.True(line.Enabled);
+
         GameManager.booster = true;
-        f.Manager.ClickShootButton();
-        Assert.False(f.Harpoon.shoot);
+        aimed.Manager.ClickShootButton();
+        Assert.False(aimed.Harpoon.shoot);
+        Assert.True(line.Enabled);
         GameManager.booster = false;
 
-        f.Manager.ClickShootButton();
-        f.Game.RunFrames(5);
-        Vector3 at = f.Harpoon.Transform.Position;
-        f.Manager.ClickShootButton();
-        Assert.True(f.Harpoon.shoot);
-        Assert.False(f.Harpoon.returnPos);
-        f.Game.Frame();
-        Assert.True(f.Harpoon.Transform.Position.Y < at.Y);
+        aimed.Manager.ClickShootButton();
+        Assert.False(line.Enabled);
+        aimed.Game.RunFrames(5);
+        Vector3 at = aimed.Harpoon.Transform.Position;
+
+        // Shown again while the harpoon is out, a second press hides it and leaves the flight alone.
+        line.Enabled = true;
+        aimed.Manager.ClickShootButton();
+        Assert.False(line.Enabled);
+        Assert.True(aimed.Harpoon.shoot);
+        Assert.False(aimed.Harpoon.returnPos);
+        aimed.Game.Frame();
+        Assert.True(aimed.Harpoon.Transform.Position.Y < at.Y);
     }
 
     [Fact]

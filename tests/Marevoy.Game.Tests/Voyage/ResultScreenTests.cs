@@ -1,7 +1,9 @@
+using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -10,6 +12,8 @@ namespace Marevoy.Game.Tests.Voyage;
 public sealed class ResultScreenTests : IDisposable
 {
     private const int Fish = 3;
+    private const int LessonFish = 22;
+    private const int Box = 100;
 
     private readonly HeadlessHost game = new(frameTime: 1f / 60f);
 
@@ -57,6 +61,19 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_sale_panel_offers_no_advert_sale_while_the_game_has_no_adverts()
+    {
+        GameManager m = Manager;
+        m.GameStart();
+        m.catchFishNum[Fish] = 1;
+
+        EndAndOpenSalePanel(m);
+
+        Assert.True(m.totalGoldText!.SceneObject.ActiveInHierarchy);
+        Assert.False(m.totalGold2Text!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_full_farm_refuses_a_transfer_until_a_fish_is_taken_back()
     {
         GameManager m = Manager;
@@ -91,6 +108,51 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(1, FarmIcons(m));
     }
 
+    [Theory]
+    [InlineData(false, Fish)]
+    [InlineData(true, LessonFish)]
+    public void A_new_player_keeps_the_fish_tapped_unless_the_result_lesson_is_on_screen(bool lessonShowing, int kept)
+    {
+        GameManager m = Manager;
+        Data.resultTutorialEnd = false;
+        LessonProbe tutorial = game.Host.CreateObject("TutorialManager").AddComponent<LessonProbe>();
+        SceneObject lesson = game.Host.CreateUiObject("ResultLesson", game.Host.Objects.Find("Canvas")!.Transform, Vector2.Zero).SceneObject;
+        lesson.SetActive(lessonShowing);
+        m.resultLessonPanel = lesson;
+        m.GameStart();
+        m.catchFishNum[Fish] = 2;
+        m.catchFishNum[LessonFish] = 2;
+        EndAndOpenSalePanel(m);
+
+        m.resultSellFish[Fish]!.GetComponent<Button>()!.Press();
+
+        int other = kept == Fish ? LessonFish : Fish;
+        Assert.Equal(1, m.catchFishNum[kept]);
+        Assert.Equal(1, Data.FishFarmNum[kept]);
+        Assert.Equal(2, m.catchFishNum[other]);
+        Assert.Equal(0, Data.FishFarmNum[other]);
+        Assert.Equal(lessonShowing ? 1 : 0, tutorial.Lessons);
+    }
+
+    [Fact]
+    public void A_harpoon_box_stays_on_the_sale_list_and_takes_no_farm_slot()
+    {
+        GameManager m = Manager;
+        Data.resultTutorialEnd = true;
+        m.GameStart();
+        m.catchFishNum[Box] = 1;
+        EndAndOpenSalePanel(m);
+
+        m.resultSellFish[Box]!.GetComponent<Button>()!.Press();
+        m.SellFishButtonClick(Box);
+
+        Assert.Equal(1, m.catchFishNum[Box]);
+        Assert.Equal(0, Data.FishFarmNum[Box]);
+        Assert.True(m.resultSellFish[Box]!.ActiveSelf);
+        Assert.Equal(0, FarmIcons(m));
+        Assert.Equal(0, Data.currentTotalFishFarmNum);
+    }
+
     [Fact]
     public void The_review_prompt_shows_once_and_agreeing_opens_the_store_and_pays_five_gems()
     {
@@ -110,6 +172,22 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(Manager.reviewPanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_review_prompt_lies_over_the_book_button_until_it_is_closed()
+    {
+        Data.playNum = 6;
+        Reload();
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+
+        TapOn("FishBookButton");
+        Assert.False(book.bookOpen);
+
+        TapOn("NoReviewButton");
+        Assert.False(Manager.reviewPanel!.ActiveSelf);
+        TapOn("FishBookButton");
+        Assert.True(book.bookOpen);
+    }
+
     private void EndAndOpenSalePanel(GameManager m)
     {
         m.GameEnd();
@@ -127,7 +205,25 @@ public sealed class ResultScreenTests : IDisposable
         game.Frame();
     }
 
+    /// <summary>A tap at the middle of the element, hitting whatever is drawn on top there.</summary>
+    private void TapOn(string name)
+    {
+        RectTransform rt = game.Host.Objects.Find(name)!.GetComponent<RectTransform>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        Vector2 reference = new((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+        game.Tap(game.Host.Rendering.ReferenceToScreen(reference));
+    }
+
     private void PressNamed(string name) => game.Host.Objects.Find(name)!.GetComponent<Button>()!.Press();
+
+    /// <summary>Stands in for the tutorial: counts the result lesson's fish going to the farm.</summary>
+    private sealed class LessonProbe : Behaviour
+    {
+        public int Lessons;
+
+        public void SelectSellFishTutorial() => Lessons++;
+    }
 
     private static int FarmIcons(GameManager m)
     {

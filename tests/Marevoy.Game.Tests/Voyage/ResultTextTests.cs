@@ -10,11 +10,11 @@ namespace Marevoy.Game.Tests.Voyage;
 public sealed class ResultTextTests
 {
     [Theory]
-    [InlineData("ko-KR", "잡은 물고기", "판매", "확인", "복어")]
-    [InlineData("fr-FR", "Poisson pris", "Vendre", "OK", "Blowfish")]
-    [InlineData("es", "Peces capturados", "Vender", "OK", "Pez globo")]
-    [InlineData("de-DE", "Caught Fish", "Sell", "OK", "Blowfish")]
-    public void The_labels_of_the_result_and_the_book_follow_the_device_language(string device, string caught, string sell, string confirm, string blowfish)
+    [InlineData("ko-KR", "잡은 물고기", "판매", "확인", "복어", "양식장 물고기 (")]
+    [InlineData("fr-FR", "Poisson pris", "Vendre", "OK", "Blowfish", "Pêcher sur la ferme piscicole (")]
+    [InlineData("es", "Peces capturados", "Vender", "OK", "Pez globo", "Peces de la piscifactoría (")]
+    [InlineData("de-DE", "Caught Fish", "Sell", "OK", "Blowfish", "Fish on the fish farm (")]
+    public void The_labels_of_the_result_and_the_book_follow_the_device_language(string device, string caught, string sell, string confirm, string blowfish, string farmHead)
     {
         using var game = new HeadlessHost(language: device);
         MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
@@ -30,6 +30,6 @@ public sealed class ResultTextTests
 
         GameManager manager = game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
         manager.ResetTotalFishFarmNum();
-        Assert.StartsWith(device == "ko-KR" ? "양식장 물고기 (" : device == "de-DE" ? "Fish on the fish farm (" : string.Empty, manager.totalFishFarmNumText!.Value);
+        Assert.StartsWith(farmHead, manager.totalFishFarmNumText!.Value);
     }
 }

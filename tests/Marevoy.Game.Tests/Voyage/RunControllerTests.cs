@@ -154,6 +154,25 @@ public sealed class RunControllerTests
         Assert.True(run.Data.reviewPanel == (expectShown || alreadyShown));
     }
 
+    [Theory]
+    [InlineData(318.5f, "319m")]
+    [InlineData(0.5f, "1m")]
+    [InlineData(1234.5f, "1,235m")]
+    [InlineData(318.4f, "318m")]
+    [InlineData(999.6f, "1,000m")]
+    public void The_result_distance_is_the_nearest_whole_metre_with_a_half_rounded_up(float distance, string shown)
+    {
+        using var run = new RunFixture(Ship());
+        var text = run.Host.CreateObject("distance").AddComponent<Marevoy.Engine.UI.Text>();
+        run.Manager.resultDistanceText = text;
+        run.Manager.GameStart();
+        run.Manager.moveDistance = distance;
+
+        run.Manager.GameEnd();
+
+        Assert.Equal(shown, text.Value);
+    }
+
     [Fact]
     public void Gold_and_gems_are_written_with_thousands_separators()
     {

@@ -32,8 +32,8 @@ internal static class FishBookScreen
 
     /// <summary>
     /// The book's button, built after the book so it stays above the book's shade and closes the book as it opened
-    /// it. On the voyage the run's end hides it: the result screens lie under the book, and the sale panel has a
-    /// book button of its own.
+    /// it; modals built after it cover it, as the voyage's review prompt does. On the voyage the run's end hides it:
+    /// the result screens lie under the book, and the sale panel has a book button of its own.
     /// </summary>
     public static void BuildButton(Ui ui, FishBookManager book, GameManager? run, Vector2 anchor, Xy at)
     {
@@ -221,12 +221,15 @@ internal static class FishBookScreen
 
                 string fishName = BookTexts.FishName(n, b.Language) is { Length: > 0 } known ? known : row.name;
                 page.Label("Name", fishName, size: 44, at: (leftX, -70), box: (460, 64), bestFit: true);
+
+                // The price labels read the book's price table and the farm fish itself when the page first opens, so
+                // the page always shows what the catch sells for and what a coin in the farm is worth.
                 Text sell = BookValueRow(page, "Sell", ScreenTexts.SellPrice.In(b.Language), -150, 400, UiKit.Ink, leftX);
-                sell.Value = row.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                if (row.IsFarmFish)
+                sell.SceneObject.AddComponent<SellFishUponPriceController>().fishNum = n;
+                if (row.IsFarmFish && b.Book.fishfarm_fish[n] is FishFarm_Fish farmFish)
                 {
                     Text farm = BookValueRow(page, "Farm", ScreenTexts.FarmYield.In(b.Language), -210, 400, UiKit.Ink, leftX);
-                    farm.Value = row.goldValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    farm.SceneObject.AddComponent<SellFishPriceController>().fishFarmPriceInfo = farmFish;
                 }
 
                 b.Translate.rightStatsInfo[n] = page.Label("Stats", string.Empty, size: 34, at: (rightX, 150), box: (560, 150), align: TextAnchor.UpperLeft, bestFit: true, wrap: true);

@@ -194,10 +194,14 @@ internal static class Hazards
         return so;
     }
 
+    /// <summary>
+    /// Tagged as an item, not a fish: the harpoon and the whale take both, the pet's hazard clearing chases items
+    /// off, and the catching pets hunt only fish.
+    /// </summary>
     private static SceneObject AttackFishTemplate(GameHost host, ItemTable.ItemRow item, HazardTable.AttackFishRow row)
     {
         SceneObject so = host.CreateTemplate($"AttackFish{item.itemNum}");
-        so.Tag = "Fish";
+        so.Tag = "Item";
         so.Layer = GameLayers.Item;
         SpriteRenderer picture = Picture(so, SpriteCatalog.Fish(item.itemNum), "Items", order: 1);
         picture.FlipX = true;

@@ -9,19 +9,26 @@ using Marevoy.Game.Voyage;
 namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
-/// The screens at the end of a run, in the order they lie on the canvas: the score panel, the sale panel, and the
-/// review prompt (once, after the sixth run) with its thank-you. Their texts in the device's language come from
-/// the scene's translator.
+/// The screens at the end of a run: the score panel and the sale panel, and the review prompt (once, after the sixth
+/// run) with its thank-you, which lies over everything else on the menu. Their texts in the device's language come
+/// from the scene's translator, which the review takes from the score and sale.
 /// </summary>
 internal static class ResultScreen
 {
-    public static void Build(Ui ui, MarevoyGame game, GameManager run, FishBookManager book)
+    /// <summary>The score panel, then the sale panel over it; returns the translator for the review.</summary>
+    public static MainSceneTranslate Build(Ui ui, GameManager run, FishBookManager book)
     {
         MainSceneTranslate texts = ui.Host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
         GameLanguage language = TextLanguage.Of(ui.Host);
         BuildScorePanel(ui, run, texts, language);
         SaleScreen.Build(ui, run, texts, book, language);
-        BuildReviewPanels(ui, run, texts, language);
+        return texts;
+    }
+
+    /// <summary>The review prompt and its thank-you, over everything else on the menu, the book button included.</summary>
+    public static void BuildReview(Ui ui, MarevoyGame game, GameManager run, MainSceneTranslate texts)
+    {
+        BuildReviewPanels(ui, run, texts, TextLanguage.Of(ui.Host));
         run.reviewAddress = game.Tables.Services.reviewAddress;
     }
 

@@ -108,10 +108,13 @@ internal static class SaleScreen
         }
     }
 
-    /// <summary>The sell button carries the plain price; the doubled price waits beside it for the advert sale.</summary>
+    /// <summary>
+    /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
+    /// show an advert it stays hidden, and the sell button takes the middle.
+    /// </summary>
     private static void BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
     {
-        Button sell = card.Button("SellFishButton", "green", at: (-400, -340), box: (720, 130), inside: button =>
+        Button sell = card.Button("SellFishButton", "green", at: (0, -340), box: (720, 130), inside: button =>
         {
             texts.sellButtonText = button.Label("Caption", string.Empty, size: 44, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
             button.Icon("Icon", "icon/gold", at: (-110, 0), size: 72);
@@ -119,12 +122,13 @@ internal static class SaleScreen
         });
         sell.OnClick.AddPersistentListener(run, nameof(GameManager.SellFish));
 
-        card.Panel("TotalGold2", at: (400, -340), box: (720, 130), dark: true, inside: doubled =>
+        Image doubled = card.Panel("TotalGold2", at: (400, -340), box: (720, 130), dark: true, inside: panel =>
         {
-            doubled.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: UiKit.Gold, bestFit: true);
-            doubled.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
-            run.totalGold2Text = doubled.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
+            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: UiKit.Gold, bestFit: true);
+            panel.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
+            run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
+        doubled.SceneObject.SetActive(false);
     }
 
     /// <summary>

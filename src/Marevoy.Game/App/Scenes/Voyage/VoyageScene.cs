@@ -2,6 +2,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.Voyage;
@@ -28,9 +29,10 @@ public static class VoyageScene
         BGWeather weather = World.Build(host, run);
         VoyageTemplates items = Templates.Build(host, tables, run);
         HazardTemplates hazards = Hazards.Build(host, tables);
-        BuildShipInfo(host, tables.Ships);
+        ShipAndHarpoonInfo info = BuildShipInfo(host, tables.Ships);
         FishBookManager book = FishBookScreen.BuildManager(host, game);
         Spawner spawner = SeaSpawner.Build(host, tables.Spawn, items, hazards);
+        ShopSetup.Build(host, tables, info, run.harpoon, run.SceneObject);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
@@ -38,20 +40,24 @@ public static class VoyageScene
         RunButtons.Build(screen, run);
         CatchPopups.Build(screen, run);
         Pet.Build(host, run, items);
-        ResultScreen.Build(screen, game, run, book);
+        MainSceneTranslate texts = ResultScreen.Build(screen, run, book);
 
-        // The book covers the result screens when the sale panel opens it; its button lies over the book.
+        // The book covers the result screens when the sale panel opens it; its button lies over the book, and the
+        // review prompt over the button.
         FishBookScreen.Build(screen, game, book, BookKinds(items, hazards));
         FishBookScreen.BuildButton(screen, book, run, UiKit.TopRight, at: (-30, -290));
+        ResultScreen.BuildReview(screen, game, run, texts);
     }
 
-    private static void BuildShipInfo(GameHost host, ShipTable ships)
+    private static ShipAndHarpoonInfo BuildShipInfo(GameHost host, ShipTable ships)
     {
         ShipAndHarpoonInfo info = host.CreateObject("InfoManager").AddComponent<ShipAndHarpoonInfo>();
         foreach (ShipTable.ShipRow row in ships.ships)
         {
             info.shipInfo.Add(row.ToRecord());
         }
+
+        return info;
     }
 
     /// <summary>The sea's templates give the book each kind's speed, healing and score.</summary>
