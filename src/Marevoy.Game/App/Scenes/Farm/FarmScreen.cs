@@ -8,15 +8,18 @@ namespace Marevoy.Game.App.Scenes.Farm;
 
 /// <summary>
 /// The farm's screen, in drawing order: the dimming and the note of the pet choice, the fuel, the fish count and the
-/// purse, the way back and the pet choice, the hint of an empty farm, the crane's bottle, the fever, and the cover
-/// shown while the voyage loads.
+/// purse, the way back and the pet choice, the hint of an empty farm, the crane's bottle and the fever; then, over
+/// the fish book and its button, the fever's offer and the cover shown while the voyage loads.
 /// </summary>
 internal static class FarmScreen
 {
     /// <summary>The crane's bottle in the top bar: how full it is, and the button that empties it into the purse.</summary>
     public sealed record Bottle(Text Text, Image Amount, Button Collect);
 
-    public static Bottle Build(Ui ui, FishFarmManager farm)
+    /// <summary>What the screen hands on: the bottle to the crane, the fever and the texts to the modals.</summary>
+    public sealed record Parts(Bottle Bottle, FeverTimeController Fever, FishfarmTranslate Texts);
+
+    public static Parts Build(Ui ui, FishFarmManager farm)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         FishfarmTranslate texts = ui.Host.CreateObject("FishfarmTranslate").AddComponent<FishfarmTranslate>();
@@ -53,10 +56,16 @@ internal static class FarmScreen
         farm.emptyHint.SetActive(false);
 
         Bottle bottle = BuildBottle(ui, language);
-        Fever.Build(ui, texts, language);
+        FeverTimeController fever = Fever.Build(ui, language);
+        return new Parts(bottle, fever, texts);
+    }
+
+    /// <summary>The fever's offer and the loading cover: built last, they lie over everything, the book included.</summary>
+    public static void BuildModals(Ui ui, FishFarmManager farm, Parts parts)
+    {
+        Fever.BuildDialog(ui, parts.Fever, parts.Texts);
         farm.loadingPanel = ui.Shaded("LoadingPanel", Ui.Cover).SceneObject;
         farm.loadingPanel.SetActive(false);
-        return bottle;
     }
 
     /// <summary>Between the fish count and the purse: the crane itself fills the right of the view.</summary>

@@ -14,7 +14,7 @@ namespace Marevoy.Game.App.Scenes.Farm;
 /// </summary>
 internal static class Fever
 {
-    public static void Build(Ui ui, FishfarmTranslate texts, GameLanguage language)
+    public static FeverTimeController Build(Ui ui, GameLanguage language)
     {
         RectTransform flash = ui.Shaded("FeverFlash", new Color(1f, 0.85f, 0.3f, 1f), raycast: false);
         var off = new AnimationClip("off", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
@@ -38,7 +38,12 @@ internal static class Fever
         timer.SceneObject.SetActive(false);
         fever.timerText = timer;
         button.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.FeverTime));
+        return fever;
+    }
 
+    /// <summary>The offer to unlock a locked fever for gems.</summary>
+    public static void BuildDialog(Ui ui, FeverTimeController fever, FishfarmTranslate texts)
+    {
         fever.feverDialog = ui.Shaded("FeverDialog", Ui.Shade, inside: dialog =>
         {
             dialog.Panel("Card", box: (900, 460), inside: card =>

@@ -32,12 +32,14 @@ public static class FishFarmScene
         Pond.Build(host);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
-        FarmScreen.Bottle bottle = FarmScreen.Build(screen, farm);
-        Crane.Build(host, bottle);
+        FarmScreen.Parts parts = FarmScreen.Build(screen, farm);
+        Crane.Build(host, parts.Bottle);
 
-        // The fish book covers the farm's screen; its button sits at the end of the button row.
+        // The fish book covers the farm's screen; its button sits at the end of the button row. The fever's offer
+        // and the loading cover lie over both.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
+        FarmScreen.BuildModals(screen, farm, parts);
     }
 
     private static void BuildCamera(GameHost host)
