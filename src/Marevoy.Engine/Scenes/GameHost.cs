@@ -73,6 +73,7 @@ public sealed partial class GameHost
         UI = new UISystem(this);
         UI.WorldPointQuery = Physics.OverlapPoint;
         Audio = new AudioSystem();
+        BecomeCurrentUnlessNested();
     }
 
     public DiagnosticLog Log { get; }
@@ -126,11 +127,16 @@ public sealed partial class GameHost
     public event Action? AfterFrame;
 
     /// <summary>Loads the first scene at once.</summary>
-    public void Start(int sceneIndex) => Scenes.LoadNow(sceneIndex);
+    public void Start(int sceneIndex)
+    {
+        using CurrentHostScope running = Enter();
+        Scenes.LoadNow(sceneIndex);
+    }
 
     /// <summary>Advances the game by one frame of the given real length in seconds.</summary>
     public void Frame(float deltaSeconds)
     {
+        using CurrentHostScope running = Enter();
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
         Audio.Update(Time.UnscaledDeltaTime);
@@ -193,6 +199,7 @@ public sealed partial class GameHost
 
     private void StepRoutine(Routine routine)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             routine.Step(Time);
@@ -207,6 +214,7 @@ public sealed partial class GameHost
     /// <summary>Calls one component callback, logging (or rethrowing, in tests) what it throws.</summary>
     internal void Call(Component c, Action<Component> hook)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             hook(c);
@@ -219,6 +227,7 @@ public sealed partial class GameHost
 
     internal void Call(Component c, Action<object> method)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             method(c);
@@ -232,6 +241,7 @@ public sealed partial class GameHost
     /// <summary>Calls a plain engine callback (a tween's completion) under the same error policy as component callbacks.</summary>
     internal void Call(Action callback)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             callback();
@@ -258,6 +268,7 @@ public sealed partial class GameHost
         }
 
         IsPaused = paused;
+        using CurrentHostScope running = Enter();
         Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
         if (paused)
         {
@@ -271,6 +282,7 @@ public sealed partial class GameHost
     /// <summary>The app is closing: components hear it and stored settings are written.</summary>
     public void Shutdown()
     {
+        using CurrentHostScope running = Enter();
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         Device.Settings.FlushIfDirty();
         Physics.Dispose();
