@@ -1,5 +1,4 @@
 using Marevoy.Engine.Testing;
-using Marevoy.Game.App;
 using Marevoy.Game.State;
 using Marevoy.SaveProbe;
 
@@ -18,7 +17,6 @@ if (args.Length != 1)
     return 2;
 }
 
-GameStatics.Reset();
 using var headless = new HeadlessHost(dataFolder: args[0]);
 headless.Host.Scenes.Register(0, "Probe", h =>
 {

@@ -48,7 +48,7 @@ public sealed class MarevoyGame
     /// <summary>Registers the game's scenes on the host and forgets any earlier game's shared values.</summary>
     public static MarevoyGame Register(GameHost host, GameOptions? options = null)
     {
-        GameStatics.Reset();
+        GameStatics.StartAfresh(host);
         var game = new MarevoyGame(host, options ?? new GameOptions());
         GameLayers.Define(host);
         host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.VoyageScene.Build(h, game));
