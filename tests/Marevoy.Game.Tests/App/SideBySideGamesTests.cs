@@ -91,7 +91,7 @@ public sealed class SideBySideGamesTests
     private static HeadlessHost Started()
     {
         var game = new HeadlessHost();
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.RunFrames(2);
         return game;
     }
