@@ -112,7 +112,7 @@ public sealed partial class GameHost
 
     public AudioSystem Audio { get; }
 
-    /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown).</summary>
+    /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown), and faults the game reported.</summary>
     public int ErrorCount { get; private set; }
 
     /// <summary>The app is in the background: the platform loop stops calling <see cref="Frame"/>.</summary>
@@ -251,6 +251,13 @@ public sealed partial class GameHost
             ErrorCount++;
             Log.Error($"{callback.Method.DeclaringType?.Name}.{callback.Method.Name}: {e}");
         }
+    }
+
+    /// <summary>A fault the game handled but the session must answer for (a save that could not be written): logged and counted.</summary>
+    public void ReportError(string message)
+    {
+        ErrorCount++;
+        Log.Error(message);
     }
 
     private void Report(Component c, Exception e)

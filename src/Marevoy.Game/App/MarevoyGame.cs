@@ -19,7 +19,7 @@ public sealed class MarevoyGame
         Host = host;
         Settings = settings;
         Tables = ContentSet.Load();
-        FarmFish = Scenes.FarmFishTemplates.Build(host, Tables.FishBook);
+        FarmFish = Scenes.Farm.FarmFishTemplates.Build(host, Tables.FishBook);
         Sounds = settings.WithSound
             ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, settings.WithMusic)
             : null;
@@ -91,8 +91,8 @@ public sealed class MarevoyGame
         GameStatics.StartAfresh(host);
         var game = new MarevoyGame(host, settings);
         GameLayers.Define(host);
-        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.VoyageScene.Build(h, game));
-        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.FishFarmScene.Build(h, game));
+        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.Voyage.VoyageScene.Build(h, game));
+        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.Farm.FishFarmScene.Build(h, game));
         GalleryScene.Register(host, new GalleryOptions { Sounds = game.Sounds });
         return game;
     }

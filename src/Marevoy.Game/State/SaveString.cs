@@ -58,6 +58,9 @@ public static class SaveString
         }
     }
 
+    /// <summary>True when every field of the string reads, so loading it changes the whole state.</summary>
+    public static bool IsWhole(string savedData) => savedData.Length > 0 && Read(new DataManager(), savedData) is null;
+
     private static void ReadAll(DataManager d, Reader r)
     {
         d.maxFuel = r.Int(0);

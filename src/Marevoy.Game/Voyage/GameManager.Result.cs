@@ -155,7 +155,7 @@ public sealed partial class GameManager
         for (int i = 0; i < data.FishFarmNum.Length; i++)
         {
             data.FishFarmNum[i] = Math.Max(0, data.FishFarmNum[i]);
-            total += data.FishFarmNum[i];
+            total = Saturating.Add(total, data.FishFarmNum[i]);
         }
 
         data.currentTotalFishFarmNum = total;
@@ -219,7 +219,7 @@ public sealed partial class GameManager
         }
 
         catchFishNum[num] -= 1;
-        Data.FishFarmNum[num] += 1;
+        Data.FishFarmNum[num] = Saturating.Add(Data.FishFarmNum[num], 1);
         ResetTotalFishFarmNum();
         SetCount(num);
         AddFarmIcon(num);
@@ -273,7 +273,7 @@ public sealed partial class GameManager
     public void SellFish()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, totalFishPrice);
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -282,7 +282,7 @@ public sealed partial class GameManager
     public void SuccessSellFishByAd()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += 2 * totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, Saturating.Add(totalFishPrice, totalFishPrice));
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -327,7 +327,7 @@ public sealed partial class GameManager
     public void SuccessReviewGame()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentDiamond += 5;
+        Data.currentDiamond = Saturating.Add(Data.currentDiamond, 5);
         ResetGoldAndGem();
         reviewPanel?.SetActive(false);
         successReviewPanel?.SetActive(true);

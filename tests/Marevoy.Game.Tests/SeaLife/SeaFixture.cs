@@ -4,7 +4,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
-using Marevoy.Game.App.Scenes;
+using Marevoy.Game.App.Scenes.Voyage;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -36,7 +36,7 @@ internal sealed class SeaFixture : IDisposable
             camera.AddComponent<Camera>();
             h.CreateObject("GameManager").AddComponent<Probe>();
             h.CreateObject("TutorialManager").AddComponent<Probe>();
-            Templates = VoyageScene.BuildHazards(h, ContentSet.Load());
+            Templates = Hazards.Build(h, ContentSet.Load());
             BuildHarpoon(h);
         });
         Host.Start(0);

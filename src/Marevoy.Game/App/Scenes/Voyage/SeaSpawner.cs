@@ -2,39 +2,30 @@ using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.SeaLife;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
-/// <summary>The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates.</summary>
-public static partial class VoyageScene
+/// <summary>The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates it copies.</summary>
+internal static class SeaSpawner
 {
-    /// <summary>Built after the item and hazard templates, which it copies into the sea.</summary>
-    private static Spawner BuildSpawner(GameHost host, MarevoyGame game, VoyageObjects scene)
+    public static Spawner Build(GameHost host, SpawnTable table, VoyageTemplates items, HazardTemplates hazards)
     {
         SceneObject holder = host.CreateObject("Spawner");
         Spawner spawner = holder.AddComponent<Spawner>();
-        SpawnTable table = game.Tables.Spawn;
         spawner.spawnRight = SpawnPoints(host, holder, table.spawnPoints);
         SetBands(spawner, table);
-        SetTemplates(spawner, scene);
-        return spawner;
-    }
-
-    private static void SetTemplates(Spawner s, VoyageObjects scene)
-    {
-        VoyageTemplates items = scene.Templates;
-        HazardTemplates hazards = scene.Hazards;
-        s.basicFish = [.. items.BasicFish];
-        s.badFish = [.. items.BadFish];
-        s.goldFish = [.. items.GoldFish];
-        s.bigFish = [.. items.BigFish];
-        s.fuel = [.. items.Fuel];
-        s.poision = [.. items.Poision];
+        spawner.basicFish = [.. items.BasicFish];
+        spawner.badFish = [.. items.BadFish];
+        spawner.goldFish = [.. items.GoldFish];
+        spawner.bigFish = [.. items.BigFish];
+        spawner.fuel = [.. items.Fuel];
+        spawner.poision = [.. items.Poision];
 
         // The hazards' rocks carry the rock breaker besides the item behaviour.
-        s.stone = [.. hazards.stone];
-        s.attackFish = [.. hazards.attackFish];
-        s.octopus = [.. hazards.octopus];
-        s.seaweed = [.. hazards.seaweed];
+        spawner.stone = [.. hazards.stone];
+        spawner.attackFish = [.. hazards.attackFish];
+        spawner.octopus = [.. hazards.octopus];
+        spawner.seaweed = [.. hazards.seaweed];
+        return spawner;
     }
 
     private static SceneObject?[] SpawnPoints(GameHost host, SceneObject holder, List<SpawnTable.SpawnPoint> points)

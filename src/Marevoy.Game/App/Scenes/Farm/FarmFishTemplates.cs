@@ -9,7 +9,7 @@ using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Farm;
 
 /// <summary>
 /// The farm fish of every kind that can live on the farm, made once for the whole game (not by a scene, so the

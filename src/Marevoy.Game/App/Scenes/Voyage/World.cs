@@ -1,20 +1,21 @@
 using System.Numerics;
 using Marevoy.Engine.Effects;
-using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Voyage;
+using static Marevoy.Game.App.Scenes.Shared.Markers;
+using static Marevoy.Game.App.Scenes.Shared.Pictures;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
-/// The voyage's world: camera, sky, clouds, mountains, three sea strips, two ground strips, the wrap markers
-/// left of the view, the pier, the spawn points and the ship and harpoon templates. The sailing camera
-/// looks at (0, 0); the menu frames the pier a little to the left and above.
+/// The voyage's world: camera with its snow and falling leaves, sky, clouds, the wrap markers left of the view,
+/// three sea strips, two ground strips, the mountains, the pier and the spawn points of the ship and the harpoon.
+/// The sailing camera looks at (0, 0); the menu frames the pier a little to the left and above.
 /// </summary>
-public static partial class VoyageScene
+internal static class World
 {
     /// <summary>The menu looks a little higher (more sky over the pier); the run glides down to the sailing position.</summary>
     public static readonly Vector3 MenuCamera = new(0f, 0.8f, -10f);
@@ -22,27 +23,29 @@ public static partial class VoyageScene
     private const float MarkerX = -19.3f;
     private const float OutboundX = -14f;
 
-    private static void BuildWorld(GameHost host, MarevoyGame game, VoyageObjects scene)
+    /// <summary>Hands the run its weather and spawn points; returns the sky's day-and-night cycle, which tints the top bar too.</summary>
+    public static BGWeather Build(GameHost host, GameManager run)
     {
-        _ = game;
-        Transform camera = BuildCamera(host, scene);
-        scene.Weather = BuildSky(host, camera);
+        Transform camera = BuildCamera(host, run);
+        BGWeather weather = BuildSky(host, camera);
         BuildMarkers(host);
         BuildStrips(host);
         BuildMountains(host);
         BuildPier(host);
-        BuildTemplates(host, scene);
+        run.shipSpawnPoint = Spot(host, "ShipSpawnPoint", new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY)).Transform;
+        run.harpoonSpawnPoint = Spot(host, "HarpoonSpawnPoint", new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY - VoyageLayout.HarpoonRestDepth)).Transform;
+        return weather;
     }
 
-    private static Transform BuildCamera(GameHost host, VoyageObjects scene)
+    private static Transform BuildCamera(GameHost host, GameManager run)
     {
         SceneObject so = host.CreateObject("Main Camera");
         so.Tag = Camera.MainCameraTag;
         so.Transform.Position = MenuCamera;
         so.AddComponent<Camera>();
         so.AddComponent<CameraMove>();
-        scene.Snow = Weather(host, so.Transform, "Snow", "weather/snowflake", 0.9f);
-        scene.Leaves = Weather(host, so.Transform, "FallingLeafs", "weather/leaf", 0.6f);
+        run.snow = Weather(host, so.Transform, "Snow", "weather/snowflake", 0.9f);
+        run.fallingLeafs = Weather(host, so.Transform, "FallingLeafs", "weather/leaf", 0.6f);
         return so.Transform;
     }
 
@@ -77,10 +80,9 @@ public static partial class VoyageScene
         for (int i = 0; i < layers.Length; i++)
         {
             SceneObject cloud = host.CreateObject($"Cloud{i}");
-            Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - layers[i]);
+            clouds.Add(Picture(cloud, VoyageArt.CloudName(i % 3), "Clouds", order: 2 - layers[i]));
             Mover(cloud, new Vector2(0.2f, 0.2f));
             cloud.AddComponent<CloudMove>().cloudNum = layers[i];
-            clouds.Add(cloud.GetComponent<SpriteRenderer>());
         }
 
         weather.clouds = clouds.ToArray();
@@ -93,17 +95,6 @@ public static partial class VoyageScene
         Marker(host, "Outbound", new Vector2(OutboundX, 1f), new Vector2(0.4f, 16f));
         Marker(host, "Shift", new Vector2(MarkerX, VoyageLayout.WaterlineY - 1.5f), new Vector2(0.2f, 1.4f));
         Marker(host, "GroundColl", new Vector2(MarkerX, VoyageLayout.GroundBottomY + 0.4f), new Vector2(0.2f, 0.8f));
-    }
-
-    internal static void Marker(GameHost host, string tag, Vector2 at, Vector2 size)
-    {
-        SceneObject so = host.CreateObject(tag);
-        so.Tag = tag;
-        so.Layer = GameLayers.Scenery;
-        so.Transform.Position = new Vector3(at, 0);
-        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
     }
 
     private static void BuildStrips(GameHost host)
@@ -146,37 +137,6 @@ public static partial class VoyageScene
         pier.AddComponent<StartingPointCtrl>();
     }
 
-    private static void BuildTemplates(GameHost host, VoyageObjects scene)
-    {
-        SceneObject shipSpawn = host.CreateObject("ShipSpawnPoint");
-        shipSpawn.Transform.Position = new Vector3(VoyageLayout.ShipX, VoyageLayout.WaterlineY, 0);
-        scene.ShipSpawn = shipSpawn.Transform;
-        SceneObject harpoonSpawn = host.CreateObject("HarpoonSpawnPoint");
-        harpoonSpawn.Transform.Position = new Vector3(VoyageLayout.ShipX, VoyageLayout.WaterlineY - VoyageLayout.HarpoonRestDepth, 0);
-        scene.HarpoonSpawn = harpoonSpawn.Transform;
-
-        scene.Ships = Enumerable.Range(0, VoyageArt.ShipCount).Select(n => ShipTemplate(host, VoyageArt.Ship(n))).ToArray();
-        scene.Harpoons = Enumerable.Range(0, VoyageArt.HarpoonCount).Select(n => HarpoonTemplate(host, n)).ToArray();
-    }
-
-    private static SceneObject? ShipTemplate(GameHost host, ShipPlan plan)
-    {
-        SceneObject ship = host.CreateTemplate($"Ship{plan.Number}");
-        ship.Tag = "Ship";
-        Picture(ship, plan.Sprite, "Ship");
-        LauncherTemplate(host, ship.Transform, plan.Deck);
-        return ship;
-    }
-
-    private static SceneObject HarpoonTemplate(GameHost host, int number)
-    {
-        SceneObject harpoon = host.CreateTemplate($"Harpoon{number}");
-        harpoon.Tag = "Harpoon";
-        harpoon.Layer = GameLayers.Harpoon;
-        Picture(harpoon, VoyageArt.Harpoon(number), "Harpoon");
-        return harpoon;
-    }
-
     private static ParticleSystem Weather(GameHost host, Transform camera, string name, string sprite, float size)
     {
         SceneObject so = host.CreateObject(name, camera);
@@ -199,29 +159,5 @@ public static partial class VoyageScene
         ps.MaxParticles = 150;
         ps.SimulationSpace = ParticleSpace.World;
         return ps;
-    }
-
-    internal static SpriteRenderer Picture(SceneObject so, string sprite, string layer, int order = 0) =>
-        Picture(so, VoyageArt.Get(sprite), layer, order);
-
-    internal static SpriteRenderer Picture(SceneObject so, Sprite sprite, string layer, int order = 0)
-    {
-        SpriteRenderer renderer = so.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayer = layer;
-        renderer.OrderInLayer = order;
-        return renderer;
-    }
-
-    /// <summary>A small kinematic trigger so a scenery piece that code moves meets the wrap markers.</summary>
-    internal static void Mover(SceneObject so, Vector2 size, Vector2 offset = default)
-    {
-        so.Layer = GameLayers.Scenery;
-        Rigidbody2D body = so.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
-        BoxCollider2D box = so.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.Offset = offset;
-        box.IsTrigger = true;
     }
 }

@@ -1,6 +1,6 @@
 using Marevoy.Engine.Scenes;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
 /// The catchable item templates of the voyage, by spawn kind, each list in item-number order: what the spawners

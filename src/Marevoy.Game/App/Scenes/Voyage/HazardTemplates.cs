@@ -1,6 +1,6 @@
 using Marevoy.Engine.Scenes;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
 /// The templates of the sea's obstacles and attack fish, for the spawn scheduler: 4 octopus kinds, 1 seaweed,

@@ -4,21 +4,23 @@ using Marevoy.Engine.Effects;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
-using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
+using static Marevoy.Game.App.Scenes.Shared.Markers;
+using static Marevoy.Game.App.Scenes.Shared.Pictures;
+using static Marevoy.Game.App.Scenes.Voyage.Bursts;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
-/// The pet fish: its template with the skill behaviour, the whale it may call, the spots hazards flee to, the
-/// skill button's dial and icon, and the effects and heart the skills play.
+/// The pet fish: its template with the skill behaviour, the whale it may call, the bait fish it may bring, the
+/// spots hazards flee to, and the effects and heart the skills play.
 /// </summary>
-public static partial class VoyageScene
+internal static class Pet
 {
     /// <summary>Just off the view: hazards chased off by the pet flee to the nearest.</summary>
     public static readonly Vector2[] RunawaySpots = [new(-13f, 3f), new(-13f, -3.5f), new(0f, -7.5f), new(13f, -3.5f), new(13f, 3f)];
@@ -29,9 +31,9 @@ public static partial class VoyageScene
     /// <summary>The whale swims right at this speed: it crosses the whole view within its ten seconds.</summary>
     private const float WhaleSpeed = 4.5f;
 
-    private static void BuildPet(GameHost host, MarevoyGame game, VoyageObjects scene)
+    /// <summary>Hands the run its pet template and the pictures of every kind it may be.</summary>
+    public static void Build(GameHost host, GameManager run, VoyageTemplates templates)
     {
-        _ = game;
         var overShip = new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY + 0.6f);
         foreach (Vector2 at in RunawaySpots)
         {
@@ -41,17 +43,14 @@ public static partial class VoyageScene
         SceneObject baitSpot = Spot(host, "SkillSpawnPos", BaitSpot);
         BuildPetEffects(host, overShip);
         BuildHeart(host, overShip);
-        BuildSkillDial(host, scene.Skill);
-        MarkRunawayHazards(scene.Hazards);
 
-        SceneObject pet = PetTemplate(host);
-        PetFishController controller = pet.GetComponent<PetFishController>()!;
+        PetFishController controller = PetTemplate(host);
         controller.whale = WhaleTemplate(host);
         controller.skillSpawnPos = baitSpot;
-        controller.spawnFishSet = BaitFish(scene.Templates);
+        controller.spawnFishSet = BaitFish(templates);
         controller.skillSprite = SkillIcons();
-        scene.Manager.petFish = pet;
-        scene.Manager.petFishSprite = PetPictures();
+        run.petFish = controller.SceneObject;
+        run.petFishSprite = PetPictures();
     }
 
     /// <summary>The skill icons in the order of the skills: bait, whale, catching, clearing, shield, harpoon, hearts, sale.</summary>
@@ -68,7 +67,7 @@ public static partial class VoyageScene
     ];
 
     /// <summary>The pet keeps its native right-facing picture: it sails along with the ship.</summary>
-    private static SceneObject PetTemplate(GameHost host)
+    private static PetFishController PetTemplate(GameHost host)
     {
         SceneObject pet = host.CreateTemplate("PetFish");
         pet.AddComponent<SpriteRenderer>().SortingLayer = "Items";
@@ -89,8 +88,7 @@ public static partial class VoyageScene
         bubbles.GravityModifier = -0.05f;
         bubbles.EndTint = Color.White.WithAlpha(0);
         bubbles.SimulationSpace = ParticleSpace.World;
-        pet.AddComponent<PetFishController>();
-        return pet;
+        return pet.AddComponent<PetFishController>();
     }
 
     private static Sprite?[] PetPictures()
@@ -147,18 +145,6 @@ public static partial class VoyageScene
         return so;
     }
 
-    /// <summary>Every hazard kind may be chased off; the skill itself decides by tag which ones go.</summary>
-    private static void MarkRunawayHazards(HazardTemplates hazards)
-    {
-        foreach (SceneObject[] kind in new[] { hazards.octopus, hazards.seaweed, hazards.stone, hazards.attackFish })
-        {
-            foreach (SceneObject template in kind)
-            {
-                template.AddComponent<RunawayHazard>();
-            }
-        }
-    }
-
     private static void BuildPetEffects(GameHost host, Vector2 overShip)
     {
         ParticleSystem bite = Effect(host, "attackFishBite", overShip, HazardSprites.Bite, burst: 10);
@@ -205,45 +191,5 @@ public static partial class VoyageScene
             .Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1f, 1), new Keyframe<float>(1.4f, 0))
             .Event(0.6f, nameof(HealHeart.Heal));
         UiKit.TriggeredClip(heart, hidden, rise);
-    }
-
-    /// <summary>
-    /// The skill button's face: a backdrop, the skill's icon, the cool-down dial over it and the glow of a
-    /// passive skill. All stay hidden until a pet starts its skill; the pet finds them by name.
-    /// </summary>
-    private static void BuildSkillDial(GameHost host, Image skill)
-    {
-        Button button = skill.SceneObject.GetComponent<Button>() ?? skill.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = skill;
-        button.Enabled = false;
-        Transform t = skill.Transform;
-        Hidden(UiKit.Picture(host, "SkillBGImage", t, "ui/panel-dark", UiKit.Centre, Vector2.Zero, new Vector2(140, 140)));
-        Hidden(UiKit.Icon(host, "SkillImage", t, "icon/star", Vector2.Zero, 110));
-        Image dial = UiKit.Picture(host, "CoolTimeImage", t, "ui/panel-dark", UiKit.Centre, Vector2.Zero, new Vector2(150, 150));
-        dial.Type = ImageType.Filled;
-        dial.FillMethod = FillMethod.Radial360;
-        dial.FillOrigin = 2;
-        dial.FillAmount = 0;
-        dial.Color = new Color(0, 0, 0, 0.6f);
-        Hidden(dial);
-
-        Image glow = UiKit.Picture(host, "passive", t, "ui/panel", UiKit.Centre, Vector2.Zero, new Vector2(176, 176));
-        glow.Type = ImageType.Sliced;
-        glow.Color = UiKit.Gold.WithAlpha(0.45f);
-        glow.SceneObject.Transform.SetAsFirstSibling();
-        Hidden(glow);
-        var rest = new AnimationClip("idle", 1.2f, loop: true)
-            .Scale(new Keyframe<float>(0, 1f), new Keyframe<float>(0.6f, 1.06f), new Keyframe<float>(1.2f, 1f));
-        var controller = new AnimatorController { DefaultState = "idle" };
-        controller.AddState("idle", rest);
-        Animator pulse = glow.SceneObject.AddComponent<Animator>();
-        pulse.Controller = controller;
-        pulse.Enabled = false;
-    }
-
-    private static void Hidden(Image image)
-    {
-        image.RaycastTarget = false;
-        image.Enabled = false;
     }
 }

@@ -4,7 +4,7 @@ using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Shared;
 
 /// <summary>
 /// The managers both scenes carry: the first copies keep themselves across scene loads, later copies

@@ -5,20 +5,23 @@ using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
-using Marevoy.Game.Voyage;
+using static Marevoy.Game.App.Scenes.Shared.Markers;
+using static Marevoy.Game.App.Scenes.Shared.Pictures;
+using static Marevoy.Game.App.Scenes.Voyage.Bursts;
 
-namespace Marevoy.Game.App.Scenes;
+namespace Marevoy.Game.App.Scenes.Voyage;
 
 /// <summary>
 /// The sea's obstacles and attack fish: their templates (for the spawn scheduler), the spots they head for, and
 /// the shared effects they move about: the ink cloud, the rock shards, the tap flash, the bite burst and the
-/// world canvas with the damage number.
+/// world canvas with the damage number. Every hazard may be chased off by the pet's hazard clearing.
 /// </summary>
-public static partial class VoyageScene
+internal static class Hazards
 {
     /// <summary>Where the octopus lies in wait: out in the harpoon's reach, at different depths.</summary>
     public static readonly Vector2[] OctopusSpots = [new(-0.5f, -1.8f), new(2f, -0.6f), new(4f, -2.4f), new(1f, -3.2f)];
@@ -32,23 +35,46 @@ public static partial class VoyageScene
     /// <summary>Off the left edge, deep down: where a fish that has bitten makes off to.</summary>
     public static readonly Vector2 DisappearSpot = new(-12f, -2.5f);
 
-    /// <summary>The spots, the shared effects and the templates; the spawn scheduler takes the templates from the holder.</summary>
+    /// <summary>The spots, the shared effects and the templates, which go back to the spawn scheduler and the fish book.</summary>
     /// <remarks>Rocks and attack fish are catches too: their numbers and catch values come from the item table.</remarks>
-    internal static HazardTemplates BuildHazards(GameHost host, ContentSet tables)
+    public static HazardTemplates Build(GameHost host, ContentSet tables)
     {
         HazardTable table = tables.Hazards;
         BuildHazardSpots(host);
         BuildHazardEffects(host);
         BuildWorldCanvas(host);
-        List<ItemTable.ItemRow> rocks = tables.Items.OfKind("stone");
-        List<ItemTable.ItemRow> attackers = tables.Items.OfKind("attack");
-        return new HazardTemplates
+        List<ItemTable.ItemRow> rocks = ItemRows(tables.Items, "stone", table.stones.Count, "rock");
+        List<ItemTable.ItemRow> attackers = ItemRows(tables.Items, "attack", table.attackFish.Count, "attack fish");
+        var hazards = new HazardTemplates
         {
             octopus = table.octopus.Select((row, i) => OctopusTemplate(host, row, i)).ToArray(),
             seaweed = table.seaweed.Select((row, i) => SeaweedTemplate(host, row, i)).ToArray(),
             stone = rocks.Take(table.stones.Count).Select((row, i) => StoneTemplate(host, row, table.stones[i], i)).ToArray(),
             attackFish = attackers.Take(table.attackFish.Count).Select((row, i) => AttackFishTemplate(host, row, table.attackFish[i])).ToArray(),
         };
+
+        // The skill itself decides by tag which ones go.
+        foreach (SceneObject[] kind in new[] { hazards.octopus, hazards.seaweed, hazards.stone, hazards.attackFish })
+        {
+            foreach (SceneObject template in kind)
+            {
+                template.AddComponent<RunawayHazard>();
+            }
+        }
+
+        return hazards;
+    }
+
+    /// <summary>The item rows of one kind, the first one for each hazard row; a hazard row without its item row stops the build.</summary>
+    private static List<ItemTable.ItemRow> ItemRows(ItemTable items, string kind, int count, string what)
+    {
+        List<ItemTable.ItemRow> rows = items.OfKind(kind);
+        if (rows.Count < count)
+        {
+            throw new InvalidOperationException($"The hazard table's {what} {rows.Count} has no row of kind \"{kind}\" in the item table.");
+        }
+
+        return rows;
     }
 
     private static void BuildHazardSpots(GameHost host)
@@ -65,13 +91,6 @@ public static partial class VoyageScene
 
         Spot(host, "Player_SpawnPoint", PlayerSpot);
         Spot(host, "DisappearPos", DisappearSpot);
-    }
-
-    private static SceneObject Spot(GameHost host, string name, Vector2 at)
-    {
-        SceneObject so = host.CreateObject(name);
-        so.Transform.Position = new Vector3(at, 0);
-        return so;
     }
 
     private static void BuildHazardEffects(GameHost host)
@@ -106,25 +125,6 @@ public static partial class VoyageScene
         bite.StartSize = new FloatRange(0.3f, 0.6f);
     }
 
-    /// <summary>A one-shot burst that fades out, on top of the sea; nothing plays until a script restarts it.</summary>
-    private static ParticleSystem Effect(GameHost host, string name, Vector2 at, string sprite, int burst)
-    {
-        SceneObject so = host.CreateObject(name);
-        so.Transform.Position = new Vector3(at, 0);
-        ParticleSystem ps = so.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = false;
-        ps.Looping = false;
-        ps.Duration = 0.2f;
-        ps.EmissionRate = 0f;
-        ps.Bursts = [new ParticleBurst(0, burst)];
-        ps.MaxParticles = burst;
-        ps.Sprite = HazardSprites.Get(sprite);
-        ps.SortingLayer = "Front";
-        ps.SimulationSpace = ParticleSpace.World;
-        ps.EndTint = Color.White.WithAlpha(0);
-        return ps;
-    }
-
     /// <summary>The world canvas that carries the damage number over whichever fish was tapped last.</summary>
     private static void BuildWorldCanvas(GameHost host)
     {
@@ -135,8 +135,7 @@ public static partial class VoyageScene
         rect.SizeDelta = new Vector2(400, 200);
         so.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
 
-        Text text = UiKit.Label(host, "DamageText", so.Transform, string.Empty, 64, new Vector2(0, 60), new Vector2(300, 90), TextAnchor.MiddleCenter, Color.Hex("#ff3b30"));
-        text.RaycastTarget = false;
+        Text text = new Ui(host, so.Transform).Label("DamageText", string.Empty, size: 64, at: (0, 60), box: (300, 90), colour: Color.Hex("#ff3b30"));
         var pop = new AnimationClip("damage", 0.7f)
             .Move(new Keyframe<Vector2>(0, Vector2.Zero), new Keyframe<Vector2>(0.7f, new Vector2(0, 70), Ease.OutQuad))
             .Scale(new Keyframe<float>(0, 0.6f), new Keyframe<float>(0.12f, 1.2f, Ease.OutBack), new Keyframe<float>(0.25f, 1f))
@@ -189,7 +188,7 @@ public static partial class VoyageScene
     /// <summary>A catchable rock like every other item, with the rock breaker beside its item behaviour.</summary>
     private static SceneObject StoneTemplate(GameHost host, ItemTable.ItemRow item, HazardTable.StoneRow row, int index)
     {
-        SceneObject so = ItemTemplate(host, item, HazardSprites.Stone(index));
+        SceneObject so = Templates.ItemTemplate(host, item, HazardSprites.Stone(index));
         so.Name = $"Rock{item.itemNum}";
         so.AddComponent<BreakRock>().size = row.size;
         return so;
