@@ -7,6 +7,16 @@ public interface IGameService
 
     /// <summary>Unlocks an achievement; on success the service grants its gems and marks it rewarded.</summary>
     void UnlockAchievement(string id, int gems, int number);
+
+    /// <summary>Posts the best score and shows the leaderboard; a service without one shows nothing.</summary>
+    void PostRankScoreToLeaderBoard(int bestScore)
+    {
+    }
+
+    /// <summary>Shows the list of achievements; a service without one shows nothing.</summary>
+    void ShowAchievement()
+    {
+    }
 }
 
 /// <summary>No game service: never signed in, so nothing is unlocked.</summary>

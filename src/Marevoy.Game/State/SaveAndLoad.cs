@@ -44,6 +44,9 @@ public sealed partial class SaveAndLoad : Behaviour
     private bool started;
 
     [NonSerialized]
+    private bool quitSaved;
+
+    [NonSerialized]
     private bool toldOfFailedSave;
 
     public static SaveAndLoad? Instance => GameStatics.Current.SaveAndLoad;
@@ -166,9 +169,19 @@ public sealed partial class SaveAndLoad : Behaviour
 
     public void SaveTimeData() => TimeCheckpoint.Store(Host, CheckpointKey);
 
-    /// <summary>The closing of the window: on the voyage the time away is paid first, then everything is saved.</summary>
+    /// <summary>
+    /// The game is closing (the quit dialog's "Yes" or the window closing): on the voyage the time away is paid first,
+    /// on the farm the fever's clock is kept, then everything is saved. It happens once: the window closing after the
+    /// dialog's "Yes" finds the game already saved.
+    /// </summary>
     public void QuitSave()
     {
+        if (quitSaved)
+        {
+            return;
+        }
+
+        quitSaved = true;
         if (Host.Scenes.ActiveIndex == FarmScene)
         {
             Find("FeverButton")?.SendMessage("SaveTimeDataForFever");

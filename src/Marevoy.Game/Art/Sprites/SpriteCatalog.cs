@@ -66,6 +66,7 @@ public static class SpriteCatalog
             sprites.AddRange(StatusIcons.All());
             sprites.AddRange(ControlIcons.All());
             sprites.AddRange(SoundIcons.All());
+            sprites.AddRange(SwitchArt.All());
             sprites.AddRange(Farm.FarmUiArt.All());
             return new Catalog(sprites, sprites.ToDictionary(s => s.Name));
         }

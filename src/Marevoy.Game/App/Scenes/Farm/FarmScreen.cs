@@ -2,6 +2,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.App.Scenes.Farm;
@@ -48,6 +49,9 @@ internal static class FarmScreen
         back.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.GoToIngameScene));
         Button pet = ui.IconButton("SelectFishButton", "blue", "icon/fish", ScreenTexts.PetFish.In(language), at: (370, 40), box: (300, 150), anchor: UiKit.BottomLeft);
         pet.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.SelectFishButton));
+
+        // While the pet is being chosen, the back key ends the choosing as the button does.
+        BackClosable.Mark(farm.fade, pet);
 
         farm.emptyHint = ui.Panel("EmptyFarmHint", at: (-200, -120), box: (1000, 200), raycast: false, inside: hint =>
         {

@@ -4,6 +4,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.App.Scenes.Farm;
@@ -54,6 +55,7 @@ internal static class Fever
                 yes.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.YesPurchaseFeverButton));
                 Button no = card.Button("NoFeverButton", "grey", at: (-180, -140), box: (320, 110), inside: b => texts.noFeverText = Caption(b));
                 no.OnClick.AddPersistentListener(fever, nameof(FeverTimeController.NoPurchaseFeverButton));
+                BackClosable.Mark(dialog.Parent.SceneObject, no);
             });
         }).SceneObject;
         fever.feverDialog.SetActive(false);

@@ -34,12 +34,16 @@ public static class FishFarmScene
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         FarmScreen.Parts parts = FarmScreen.Build(screen, farm);
         Crane.Build(host, parts.Bottle);
+        OptionController options = OptionScreen.BuildButton(screen, voyage: false, UiKit.BottomLeft, at: (1180, 55));
 
         // The fish book covers the farm's screen; its button sits at the end of the button row. The fever's offer
         // and the loading cover lie over both.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
         FarmScreen.BuildModals(screen, farm, parts);
+
+        // The options and the quit dialog open over everything.
+        OptionScreen.BuildPanels(screen, options, withRunPanel: false);
     }
 
     private static void BuildCamera(GameHost host)

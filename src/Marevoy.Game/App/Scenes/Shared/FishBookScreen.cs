@@ -4,6 +4,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Voyage;
 
@@ -61,13 +62,15 @@ internal static class FishBookScreen
             translate.attackFishInfo[k] = kinds.AttackFish[k];
         }
 
+        Button? bookClose = null;
         SceneObject cover = ui.Shaded("FishBook", Ui.Cover, inside: shade =>
         {
             Image panel = shade.Panel("BookPanel", at: (0, -30), box: BookSize, inside: top =>
             {
                 top.Icon("TitleIcon", "icon/book", at: (-230, (BookSize.Y / 2) - 62), size: 72);
                 top.Label("Title", ScreenTexts.FishBook.In(language), size: 60, at: (40, (BookSize.Y / 2) - 62), box: (460, 80), bestFit: true);
-                CloseButton(top, at: (-28, -28)).OnClick.AddPersistentListener(book, nameof(FishBookManager.OnlyCloseFishBook));
+                bookClose = CloseButton(top, at: (-28, -28));
+                bookClose.OnClick.AddPersistentListener(book, nameof(FishBookManager.OnlyCloseFishBook));
             });
 
             book.topButtonBGSprite = [SpriteCatalog.Ui("ui/tab-inactive"), SpriteCatalog.Ui("ui/tab-active")];
@@ -89,6 +92,7 @@ internal static class FishBookScreen
             }
         }).SceneObject;
         book.fishBook = cover;
+        BackClosable.Mark(cover, bookClose!);
         cover.SetActive(false);
     }
 
@@ -203,11 +207,13 @@ internal static class FishBookScreen
 
         const float leftX = -330;
         const float rightX = 230;
+        Button? pageClose = null;
         RectTransform shade = b.Panel.Shaded($"FishInfo{n}", new Color(0.05f, 0.08f, 0.16f, 0.6f), inside: dim =>
         {
             dim.Panel("Page", box: PageSize, inside: page =>
             {
-                CloseButton(page, at: (-22, -22)).OnClick.AddPersistentListener(b.Book, nameof(FishBookManager.CloseFishInfo));
+                pageClose = CloseButton(page, at: (-22, -22));
+                pageClose.OnClick.AddPersistentListener(b.Book, nameof(FishBookManager.CloseFishInfo));
                 page.Panel("PictureFrame", at: (leftX, 110), box: (440, 270), dark: true, raycast: false, inside: frame =>
                 {
                     b.Book.infoFishImage[n] = FishPicture(frame, "Picture", picture, at: (0, 0), box: new Vector2(380, 220));
@@ -241,6 +247,7 @@ internal static class FishBookScreen
         });
 
         b.Book.fishInfoPage[n] = shade.SceneObject;
+        BackClosable.Mark(shade.SceneObject, pageClose!);
         shade.SceneObject.SetActive(false);
     }
 

@@ -3,6 +3,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Voyage;
 
@@ -88,6 +89,7 @@ internal static class ResultScreen
                 });
                 SceneObject reviewObject = cover.Parent.SceneObject;
                 no.OnClick.AddListener(() => reviewObject.SetActive(false));
+                BackClosable.Mark(reviewObject, no);
             });
         }).SceneObject;
         review.SetActive(false);
@@ -106,6 +108,7 @@ internal static class ResultScreen
                 });
                 SceneObject thanksObject = cover.Parent.SceneObject;
                 ok.OnClick.AddListener(() => thanksObject.SetActive(false));
+                BackClosable.Mark(thanksObject, ok);
             });
         }).SceneObject;
         thanks.SetActive(false);

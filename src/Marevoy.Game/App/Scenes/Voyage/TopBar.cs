@@ -51,7 +51,8 @@ internal static class TopBar
         });
         run.ingame_TopUI = runBar.SceneObject;
 
-        Image toggle = ui.Picture("ChangeSpeed", "ui/button-blue", at: (-30, -150), box: (120, 120), anchor: UiKit.TopRight);
+        // Left of the options button, which is the run's pause button.
+        Image toggle = ui.Picture("ChangeSpeed", "ui/button-blue", at: (-170, -150), box: (120, 120), anchor: UiKit.TopRight);
         toggle.Sprite = VoyageArt.Get("hud/speed-normal");
         Button speed = toggle.SceneObject.AddComponent<Button>();
         speed.TargetGraphic = toggle;

@@ -37,6 +37,7 @@ public static class VoyageScene
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
         Menu.Build(screen, run, spawner);
+        OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
         RunButtons.Build(screen, run);
         CatchPopups.Build(screen, run);
         Pet.Build(host, run, items);
@@ -47,6 +48,9 @@ public static class VoyageScene
         FishBookScreen.Build(screen, game, book, BookKinds(items, hazards));
         FishBookScreen.BuildButton(screen, book, run, UiKit.TopRight, at: (-30, -290));
         ResultScreen.BuildReview(screen, game, run, texts);
+
+        // The options and the quit dialog open over everything.
+        OptionScreen.BuildPanels(screen, options, withRunPanel: true);
     }
 
     private static ShipAndHarpoonInfo BuildShipInfo(GameHost host, ShipTable ships)
