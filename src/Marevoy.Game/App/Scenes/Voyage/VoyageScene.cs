@@ -39,6 +39,7 @@ public static class VoyageScene
         Menu.Build(screen, run, spawner);
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
         RunButtons.Build(screen, run);
+        BoosterScreen.Build(screen, run);
         CatchPopups.Build(screen, run);
         Pet.Build(host, run, items);
         MainSceneTranslate texts = ResultScreen.Build(screen, run, book);

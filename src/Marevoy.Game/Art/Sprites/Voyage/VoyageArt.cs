@@ -77,6 +77,7 @@ public static class VoyageArt
             sprites.AddRange(SeaArt.All());
             sprites.AddRange(ShoreArt.All());
             sprites.AddRange(WeatherArt.All());
+            sprites.AddRange(BoosterArt.All());
             sprites.AddRange(HudArt.All());
             return new Catalog(sprites, sprites.ToDictionary(s => s.Name), ships);
         }
