@@ -9,12 +9,13 @@ namespace Marevoy.Game.App.Scenes.Voyage;
 /// <summary>The menu at the pier: "Set sail", and the row of the shop, the gear and the farm.</summary>
 internal static class Menu
 {
-    public static void Build(Ui ui, GameManager run, Spawner spawner)
+    public static void Build(Ui ui, GameManager run, Spawner spawner, TreasureSpawner treasure)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         Button start = ui.IconButton("StartButton", "green", "icon/play", ScreenTexts.Start.In(language), at: (0, 90), box: (460, 150), anchor: UiKit.BottomCentre);
         start.OnClick.AddPersistentListener(run, nameof(GameManager.GameStart));
         start.OnClick.AddPersistentListener(spawner, nameof(Spawner.GameStart));
+        start.OnClick.AddPersistentListener(treasure, nameof(TreasureSpawner.GameStart));
         run.startButton = start.SceneObject;
 
         Button shop = MenuButton(ui, "ShopButton", "orange", "icon/cart", ScreenTexts.Shop.In(language), 0);

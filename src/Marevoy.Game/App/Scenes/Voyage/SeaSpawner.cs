@@ -4,7 +4,10 @@ using Marevoy.Game.SeaLife;
 
 namespace Marevoy.Game.App.Scenes.Voyage;
 
-/// <summary>The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates it copies.</summary>
+/// <summary>
+/// The spawner on "Spawner": its seven spawn points, its band tuning and the sea's templates it copies; and beside it the
+/// treasure spawner, which places the boxes at the same points.
+/// </summary>
 internal static class SeaSpawner
 {
     public static Spawner Build(GameHost host, SpawnTable table, VoyageTemplates items, HazardTemplates hazards)
@@ -26,6 +29,19 @@ internal static class SeaSpawner
         spawner.octopus = [.. hazards.octopus];
         spawner.seaweed = [.. hazards.seaweed];
         return spawner;
+    }
+
+    /// <summary>The treasure spawner beside the spawner: the three box templates at the spawner's points.</summary>
+    public static TreasureSpawner BuildTreasure(Spawner spawner, VoyageTemplates items)
+    {
+        TreasureSpawner treasure = spawner.SceneObject.AddComponent<TreasureSpawner>();
+        for (int i = 0; i < treasure.treasure.Length && i < items.HarpoonBox.Count; i++)
+        {
+            treasure.treasure[i] = items.HarpoonBox[i];
+        }
+
+        treasure.spawnPos = [.. spawner.spawnRight];
+        return treasure;
     }
 
     private static SceneObject?[] SpawnPoints(GameHost host, SceneObject holder, List<SpawnTable.SpawnPoint> points)

@@ -32,11 +32,12 @@ public static class VoyageScene
         ShipAndHarpoonInfo info = BuildShipInfo(host, tables.Ships);
         FishBookManager book = FishBookScreen.BuildManager(host, game);
         Spawner spawner = SeaSpawner.Build(host, tables.Spawn, items, hazards);
+        TreasureSpawner treasure = SeaSpawner.BuildTreasure(spawner, items);
         ShopSetup.Build(host, tables, info, run.harpoon, run.SceneObject);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
-        Menu.Build(screen, run, spawner);
+        Menu.Build(screen, run, spawner, treasure);
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
         RunButtons.Build(screen, run);
         BoosterScreen.Build(screen, run);
