@@ -7,7 +7,7 @@ namespace Marevoy.Desktop.Input;
 
 /// <summary>
 /// Hands the window's input to the game as a phone would: the left mouse button is finger 0 on the
-/// logical screen, the wheel scrolls, Escape is the back key. Keys the window itself uses (F9, F11,
+/// logical screen, the wheel scrolls, Escape is the back key (the game closes the panel on top or asks to quit). Keys the window itself uses (F9, F11,
 /// Alt+Enter) are taken here and never reach the game. Keys are read from Raylib's queue of presses, so
 /// a tap shorter than a slow frame still counts.
 /// </summary>

@@ -68,12 +68,14 @@ public sealed record LaunchOptions
           --runs N               how many runs the bot plays (the same as --autoplay N)
           --ship N               sail with ship N (0-15) whatever the player owns
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4)
-                                 or page:KIND (the book's page of fish kind 0-84)
+                                 or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
+                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
-        Escape is the back key.
+        Escape closes the panel or dialog on top and otherwise asks whether to quit (closing the window quits
+        the same way, with a save).
         """;
 
     private static readonly string[] Languages = ["ko", "fr", "es", "en"];
@@ -154,7 +156,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4 or page:KIND, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, options, pause, quit, booster, boost or farm-options, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

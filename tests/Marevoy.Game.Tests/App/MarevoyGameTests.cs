@@ -38,6 +38,12 @@ public sealed class MarevoyGameTests : IDisposable
     [InlineData("book", StagedScreen.Book, 0)]
     [InlineData("book:3", StagedScreen.Book, 3)]
     [InlineData("page:24", StagedScreen.BookPage, 24)]
+    [InlineData("options", StagedScreen.Options, 0)]
+    [InlineData("pause", StagedScreen.Pause, 0)]
+    [InlineData("quit", StagedScreen.Quit, 0)]
+    [InlineData("booster", StagedScreen.Booster, 0)]
+    [InlineData("boost", StagedScreen.Boost, 0)]
+    [InlineData("farm-options", StagedScreen.FarmOptions, 0)]
     public void A_screen_asked_for_is_staged_on_the_voyage(string show, StagedScreen screen, int detail)
     {
         Assert.True(LaunchSettings.IsScreen(show));

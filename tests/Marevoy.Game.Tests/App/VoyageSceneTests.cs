@@ -78,7 +78,7 @@ public sealed class VoyageSceneTests : IDisposable
         var lines = new List<string>();
         AutoplayBot.Attach(game.Host, 2, lines.Add);
 
-        game.RunUntil(() => game.Host.QuitRequested, 60 * 60 * 5);
+        game.RunUntil(() => game.Host.QuitRequested, 60 * 60 * 20);
 
         List<string> runs = lines.FindAll(l => l.StartsWith("run ", StringComparison.Ordinal));
         Assert.Equal(2, runs.Count);

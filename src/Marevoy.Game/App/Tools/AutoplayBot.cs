@@ -13,7 +13,9 @@ namespace Marevoy.Game.App.Tools;
 /// A simple player for balance and smoke runs: it presses start on the menu, fires the harpoon when something
 /// good is about to cross its path and taps the pull button while a heavy catch comes in, writes one line per
 /// run (with the catch and its worth), sells the catch on the result screen and sets sail again, until it has played the runs it was asked for.
-/// Between runs it shops, through the shop component's own operations (the shop has no screen to tap yet).
+/// Between runs it shops, through the shop component's own operations (the shop has no screen to tap yet). It buys
+/// the booster whenever one is offered (the farther level first), and now and then pauses a run through the options
+/// button and resumes it; its run line tells the boost and the treasure boxes it saw come.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
@@ -39,6 +41,19 @@ public sealed class AutoplayBot : Behaviour
     private const int TapFishEveryFrames = 15;
     private const int UseSkillEveryFrames = 120;
     private const float ViewRightEdge = 9.6f;
+    private const int PauseEveryFrames = 1800;
+    private const int PausedFrames = 20;
+    private const int LookForBoxesEveryFrames = 15;
+
+    /// <summary>The boost of this run in metres (0 for none), and the treasure boxes seen in the sea.</summary>
+    [NonSerialized]
+    private float boostedTo;
+
+    [NonSerialized]
+    private readonly HashSet<SceneObject> boxesSeen = new();
+
+    [NonSerialized]
+    private int pausedFor = -1;
 
     // A glance at each result panel before tapping on, as a player reading it would.
     private const int ResultGlanceFrames = 45;
@@ -117,6 +132,16 @@ public sealed class AutoplayBot : Behaviour
     private void Fish(GameManager manager)
     {
         frame++;
+        if (frame % LookForBoxesEveryFrames == 0)
+        {
+            LookForBoxes();
+        }
+
+        if (Boost(manager) || Pause())
+        {
+            return;
+        }
+
         if (frame % TapFishEveryFrames == 0)
         {
             TapAttackFish();
@@ -147,6 +172,63 @@ public sealed class AutoplayBot : Behaviour
         if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire)
         {
             fire.Press();
+        }
+    }
+
+    /// <summary>The farther boost on offer, as soon as it shows; true while the offer or the boost holds the bot.</summary>
+    private bool Boost(GameManager manager)
+    {
+        if (GameManager.booster)
+        {
+            return true;
+        }
+
+        foreach ((SceneObject? offer, float metres) in new[] { (manager.level2Booster, GameManager.BoosterLevel2Distance), (manager.level1Booster, GameManager.BoosterLevel1Distance) })
+        {
+            if (offer is { ActiveInHierarchy: true } && boostedTo == 0 && offer.GetComponent<Button>() is Button buy)
+            {
+                boostedTo = metres;
+                buy.Press();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Now and then the run is paused with the options button and, a moment later, resumed.</summary>
+    private bool Pause()
+    {
+        if (pausedFor >= 0)
+        {
+            if (++pausedFor >= PausedFrames)
+            {
+                pausedFor = -1;
+                Find("ResumeButton")?.GetComponent<Button>()?.Press();
+            }
+
+            return true;
+        }
+
+        if (frame % PauseEveryFrames == PauseEveryFrames / 2 && Find("OptionButton")?.GetComponent<Button>() is Button options)
+        {
+            options.Press();
+            pausedFor = Find("IngameOption") is null ? -1 : 0;
+            return pausedFor == 0;
+        }
+
+        return false;
+    }
+
+    private void LookForBoxes()
+    {
+        ItemController[] items = FindAllOfType<ItemController>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].itemNum is >= 100 and <= 102)
+            {
+                boxesSeen.Add(items[i].SceneObject);
+            }
         }
     }
 
@@ -203,6 +285,8 @@ public sealed class AutoplayBot : Behaviour
     {
         startedAt = Host.Time.TimeAsDouble;
         endedAt = -1;
+        boostedTo = 0;
+        boxesSeen.Clear();
         if (manager.startButton?.GetComponent<Button>() is Button start)
         {
             start.Press();
@@ -219,7 +303,7 @@ public sealed class AutoplayBot : Behaviour
         DataManager? data = DataManager.Instance;
         string line = string.Create(
             CultureInfo.InvariantCulture,
-            $"run {finished}: ship {data?.equippedShipNum ?? 0}, harpoon {data?.equippedHarpoonNum ?? 0}, gold {data?.currentGold ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
+            $"run {finished}: ship {data?.equippedShipNum ?? 0}, harpoon {data?.equippedHarpoonNum ?? 0}, gold {data?.currentGold ?? 0}, distance {manager.moveDistance:f1} m, score {manager.scoreValue}, {endedAt - startedAt:f1} s at sea, {(boostedTo > 0 ? $"boost to {boostedTo:0} m" : "no boost")}, {boxesSeen.Count} boxes seen, catch {manager.totalCatchFishNum} fish {manager.catchBoxNum} boxes worth {CatchGold(manager)} gold");
         Report?.Invoke(line);
     }
 

@@ -16,6 +16,24 @@ public enum StagedScreen
     BookPage,
     Farm,
     Fever,
+
+    /// <summary>The main options panel over the menu.</summary>
+    Options,
+
+    /// <summary>The in-run options panel over a paused run.</summary>
+    Pause,
+
+    /// <summary>The quit dialog the back key opens over a run.</summary>
+    Quit,
+
+    /// <summary>The booster's offer with both levels, for a player who can afford them.</summary>
+    Booster,
+
+    /// <summary>A run during the booster.</summary>
+    Boost,
+
+    /// <summary>The farm's options panel.</summary>
+    FarmOptions,
 }
 
 /// <summary>
@@ -51,8 +69,9 @@ public sealed class ScreenStage : Behaviour
     }
 
     /// <summary>
-    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or
-    /// page:KIND (the page of fish kind 0 to 119); <paramref name="detail"/> is the tab or the kind.
+    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4), page:KIND
+    /// (the page of fish kind 0 to 119), options, pause, quit, booster, boost or farm-options; <paramref name="detail"/>
+    /// is the tab or the kind.
     /// </summary>
     public static bool TryParse(string name, out StagedScreen screen, out int detail)
     {
@@ -71,6 +90,24 @@ public sealed class ScreenStage : Behaviour
                 return true;
             case "fever":
                 screen = StagedScreen.Fever;
+                return true;
+            case "options":
+                screen = StagedScreen.Options;
+                return true;
+            case "pause":
+                screen = StagedScreen.Pause;
+                return true;
+            case "quit":
+                screen = StagedScreen.Quit;
+                return true;
+            case "booster":
+                screen = StagedScreen.Booster;
+                return true;
+            case "boost":
+                screen = StagedScreen.Boost;
+                return true;
+            case "farm-options":
+                screen = StagedScreen.FarmOptions;
                 return true;
             case "book":
                 return true;
@@ -101,6 +138,22 @@ public sealed class ScreenStage : Behaviour
             return;
         }
 
+        if (screen == StagedScreen.FarmOptions && step >= 99 && Find("OptionButton")?.GetComponent<Button>() is Button farmOptions)
+        {
+            if (++step == 160)
+            {
+                farmOptions.Press();
+            }
+
+            return;
+        }
+
+        if (screen is StagedScreen.Options or StagedScreen.Pause or StagedScreen.Quit or StagedScreen.Booster or StagedScreen.Boost)
+        {
+            StageOptionsOrBooster();
+            return;
+        }
+
         if (Find("GameManager")?.GetComponent<GameManager>() is not GameManager manager || DataManager.Instance is not DataManager data)
         {
             return;
@@ -111,7 +164,7 @@ public sealed class ScreenStage : Behaviour
             case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
                 OpenBook(data);
                 break;
-            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever:
+            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever or StagedScreen.FarmOptions:
                 OpenFarm(manager, data);
                 break;
             case 0:
@@ -173,13 +226,57 @@ public sealed class ScreenStage : Behaviour
         }
 
         Press("FishFarmButton", manager.GoToFishFarm);
-        if (screen == StagedScreen.Fever)
+        if (screen is StagedScreen.Fever or StagedScreen.FarmOptions)
         {
             // The stage outlives the voyage for this: it presses the farm's fever button once the farm is open.
             Host.DontDestroyOnLoad(SceneObject);
         }
 
         step = 99;
+    }
+
+    /// <summary>
+    /// The options and the booster through the game's own buttons and keys: the menu's options button, a run paused by
+    /// the same button a couple of seconds out, the back key during a run, and the booster for a player who has sailed
+    /// 450 m and can pay for both levels (the second level bought as soon as it is offered).
+    /// </summary>
+    private void StageOptionsOrBooster()
+    {
+        if (Find("GameManager")?.GetComponent<GameManager>() is not GameManager manager || DataManager.Instance is not DataManager data)
+        {
+            return;
+        }
+
+        step++;
+        if (step == 1 && screen is StagedScreen.Booster or StagedScreen.Boost)
+        {
+            (data.firstTutorialEnd, data.resultTutorialEnd) = (true, true);
+            data.bestDistance = Math.Max(data.bestDistance, 450);
+            data.currentGold = Math.Max(data.currentGold, 25000);
+            data.currentDiamond = Math.Max(data.currentDiamond, 5);
+            manager.ResetGoldAndGem();
+        }
+
+        if (step == 2 && screen == StagedScreen.Options)
+        {
+            Press("OptionButton", () => { });
+        }
+        else if (step == 2)
+        {
+            Press("StartButton", manager.GameStart);
+        }
+        else if (step == 120 && screen == StagedScreen.Pause)
+        {
+            Press("OptionButton", () => { });
+        }
+        else if (step == 120 && screen == StagedScreen.Quit)
+        {
+            Host.Input.PressBack();
+        }
+        else if (screen == StagedScreen.Boost && !GameManager.booster && manager.level2Booster is { ActiveInHierarchy: true })
+        {
+            Press("Level2Booster", () => manager.PurchaseBooster(2));
+        }
     }
 
     private static void EndWithSample(GameManager manager, DataManager data)

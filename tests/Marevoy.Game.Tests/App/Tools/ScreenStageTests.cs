@@ -18,6 +18,21 @@ public sealed class ScreenStageTests : IDisposable
 
     private GameManager Manager => game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
 
+    [Theory]
+    [InlineData(StagedScreen.Options, "MainOption")]
+    [InlineData(StagedScreen.Pause, "IngameOption")]
+    [InlineData(StagedScreen.Quit, "QuitDialog")]
+    [InlineData(StagedScreen.Booster, "Level2Booster")]
+    [InlineData(StagedScreen.Boost, "BoosterLineParticle")]
+    public void The_options_and_booster_stages_open_their_screen_through_the_game(StagedScreen screen, string shown)
+    {
+        ScreenStage.Attach(game.Host, screen);
+
+        game.RunUntil(() => game.Host.Objects.Find(shown) is not null, maxFrames: 300);
+        Assert.Equal(screen is StagedScreen.Pause or StagedScreen.Quit, GameManager.gameStart && game.Host.Time.TimeScale == 0);
+        Assert.Equal(screen == StagedScreen.Booster, game.Host.Objects.Find("Level1Booster") is not null);
+    }
+
     [Fact]
     public void The_sale_stage_ends_a_run_with_the_sample_catch_and_opens_the_sale_panel()
     {

@@ -98,7 +98,7 @@ internal static class OptionScreen
                     .OnClick.AddPersistentListener(options, nameof(OptionController.RestartButton));
 
                 // Leaving from a paused run asks first, over the panel; "No" leaves the run paused behind it.
-                card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250))
+                card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250, size: 40))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
                 CaptionButton(card, "ResumeButton", "green", "icon/play", OptionTexts.Resume.In(language), at: (300, -200), out _)
                     .OnClick.AddPersistentListener(options, nameof(OptionController.ResumeButton));
@@ -168,14 +168,14 @@ internal static class OptionScreen
         Button button = card.Button(name, colour, at, box: (width, 110), inside: face =>
         {
             face.Icon("Icon", icon, at: ((-width / 2) + 46, 2), size: 58);
-            text = face.Label("Caption", caption, size: 36, at: (34, 2), box: (width - 100, 80), colour: Color.White, bestFit: true);
+            text = face.Label("Caption", caption, size: 40, at: (34, 2), box: (width - 100, 80), colour: Color.White, bestFit: true);
         });
         label = text!;
         return button;
     }
 
-    private static Text Caption(Ui button, string text, float width) =>
-        button.Label("Caption", text, size: 44, box: (width, 100), colour: Color.White, bestFit: true);
+    private static Text Caption(Ui button, string text, float width, float size = 44) =>
+        button.Label("Caption", text, size: size, box: (width, 100), colour: Color.White, bestFit: true);
 
     /// <summary>Hidden until opened; the back key closes it with its close button.</summary>
     private static SceneObject Hidden(RectTransform panel, Button close)
