@@ -8,6 +8,7 @@ namespace Marevoy.Game.Art.Sprites;
 /// <list type="bullet">
 /// <item>"fish/N" and "fish/N/locked" for each fish number N (the locked one is the fish book's grey silhouette);</item>
 /// <item>"ui/…" for panels, buttons, tabs, bars and the close button; "icon/…" for icons.</item>
+/// <item>"shop/…" for the shop's tabs, glows and the shadows of harpoons not owned (<see cref="ShopArt"/>).</item>
 /// </list>
 /// </summary>
 public static class SpriteCatalog
@@ -67,6 +68,7 @@ public static class SpriteCatalog
             sprites.AddRange(ControlIcons.All());
             sprites.AddRange(SoundIcons.All());
             sprites.AddRange(Farm.FarmUiArt.All());
+            sprites.AddRange(ShopArt.All());
             return new Catalog(sprites, sprites.ToDictionary(s => s.Name));
         }
     }
