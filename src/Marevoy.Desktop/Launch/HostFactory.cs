@@ -42,6 +42,7 @@ public static class HostFactory
                 "sale" => (StagedScreen.Sale, 0),
                 "farm" => (StagedScreen.Farm, 0),
                 "fever" => (StagedScreen.Fever, 0),
+                _ when ScreenStage.ShopScreen(show) is (StagedScreen, int) shop => shop,
                 _ when show.StartsWith("page:", StringComparison.Ordinal) => (StagedScreen.BookPage, int.Parse(show[5..], System.Globalization.CultureInfo.InvariantCulture)),
                 _ => (StagedScreen.Book, show.StartsWith("book:", StringComparison.Ordinal) ? show[5] - '0' : 0),
             };

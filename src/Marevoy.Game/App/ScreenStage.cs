@@ -15,6 +15,14 @@ public enum StagedScreen
     BookPage,
     Farm,
     Fever,
+
+    // The shop's screens: the shop on a tab, the inventory on a tab with a stats panel open, a box opened in the
+    // shop (0 a new harpoon, 1 a duplicate), the odds of a box and the history of boxes opened.
+    Shop,
+    Inventory,
+    Box,
+    Odds,
+    History,
 }
 
 /// <summary>
@@ -22,7 +30,7 @@ public enum StagedScreen
 /// that ends at once with a varied sample catch (and a few fish already on the farm), or the fish book on a tab
 /// with most kinds caught. It stages the screen the way a player reaches it, through the game's own buttons.
 /// </summary>
-public sealed class ScreenStage : Behaviour
+public sealed partial class ScreenStage : Behaviour
 {
     /// <summary>The sample catch by item number: every tab of fish, an attack fish and a harpoon box.</summary>
     public static readonly (int Item, int Count)[] SampleCatch =
@@ -73,6 +81,9 @@ public sealed class ScreenStage : Behaviour
                 break;
             case 0 when screen is StagedScreen.Farm or StagedScreen.Fever:
                 OpenFarm(manager, data);
+                break;
+            case 0 when screen >= StagedScreen.Shop:
+                OpenShop(data);
                 break;
             case 0:
                 Press("StartButton", manager.GameStart);

@@ -35,9 +35,8 @@ public sealed class VoyageSceneTests : IDisposable
         Assert.Equal("100/100", Manager.main_fuelText!.Value);
         Assert.False(Manager.ingame_TopUI!.ActiveSelf);
 
-        // Menu buttons whose screens are still to come show as unavailable; the start and farm buttons are live.
-        Assert.All(new[] { Manager.startButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
-        Assert.All(new[] { Manager.shopButton, Manager.invenButton }, b => Assert.False(b!.GetComponent<Button>()!.IsInteractable()));
+        // Every menu button leads somewhere.
+        Assert.All(new[] { Manager.startButton, Manager.shopButton, Manager.invenButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
     }
 
     [Fact]

@@ -115,6 +115,7 @@ public sealed class ResultHarpoonBoxTests : IDisposable
     public void Without_a_box_window_the_caught_boxes_open_at_once_and_the_voyage_goes_on()
     {
         GameManager m = Manager;
+        m.resultHarpoon = null;
         SellCatchWithBoxes(m, (101, 2));
 
         Assert.Equal(2, BoxOpeningHistory.Recent(game.Host).Count);

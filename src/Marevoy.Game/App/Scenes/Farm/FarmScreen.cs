@@ -3,6 +3,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.Shop;
 
 namespace Marevoy.Game.App.Scenes.Farm;
 
@@ -19,7 +20,7 @@ internal static class FarmScreen
     /// <summary>What the screen hands on: the bottle to the crane, the fever and the texts to the modals.</summary>
     public sealed record Parts(Bottle Bottle, FeverTimeController Fever, FishfarmTranslate Texts);
 
-    public static Parts Build(Ui ui, FishFarmManager farm)
+    public static Parts Build(Ui ui, FishFarmManager farm, NewShopManager shop)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         FishfarmTranslate texts = ui.Host.CreateObject("FishfarmTranslate").AddComponent<FishfarmTranslate>();
@@ -48,6 +49,8 @@ internal static class FarmScreen
         back.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.GoToIngameScene));
         Button pet = ui.IconButton("SelectFishButton", "blue", "icon/fish", ScreenTexts.PetFish.In(language), at: (370, 40), box: (300, 150), anchor: UiKit.BottomLeft);
         pet.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.SelectFishButton));
+        Button toShop = ui.IconButton("ShopButton", "blue", "icon/cart", ScreenTexts.Shop.In(language), at: (1180, 40), box: (170, 150), anchor: UiKit.BottomLeft);
+        toShop.OnClick.AddPersistentListener(shop, nameof(NewShopManager.OpenShop));
 
         farm.emptyHint = ui.Panel("EmptyFarmHint", at: (-200, -120), box: (1000, 200), raycast: false, inside: hint =>
         {

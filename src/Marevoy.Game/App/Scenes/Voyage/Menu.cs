@@ -2,6 +2,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Shop;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes.Voyage;
@@ -9,7 +10,7 @@ namespace Marevoy.Game.App.Scenes.Voyage;
 /// <summary>The menu at the pier: "Set sail", and the row of the shop, the gear and the farm.</summary>
 internal static class Menu
 {
-    public static void Build(Ui ui, GameManager run, Spawner spawner)
+    public static void Build(Ui ui, GameManager run, Spawner spawner, NewShopManager shopManager)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         Button start = ui.IconButton("StartButton", "green", "icon/play", ScreenTexts.Start.In(language), at: (0, 90), box: (460, 150), anchor: UiKit.BottomCentre);
@@ -18,18 +19,14 @@ internal static class Menu
         run.startButton = start.SceneObject;
 
         Button shop = MenuButton(ui, "ShopButton", "orange", "icon/cart", ScreenTexts.Shop.In(language), 0);
+        shop.OnClick.AddPersistentListener(shopManager, nameof(NewShopManager.OpenShop));
         run.shopButton = shop.SceneObject;
         Button gear = MenuButton(ui, "InvenButton", "blue", "icon/box-silver", ScreenTexts.Gear.In(language), 1);
+        gear.OnClick.AddPersistentListener(shopManager, nameof(NewShopManager.OpenInventory));
         run.invenButton = gear.SceneObject;
         Button farm = MenuButton(ui, "FishFarmButton", "blue", "icon/fish", ScreenTexts.Farm.In(language), 2);
         farm.OnClick.AddPersistentListener(run, nameof(GameManager.GoToFishFarm));
         run.fishFarmButton = farm.SceneObject;
-
-        // A button whose screen does not exist yet shows as unavailable rather than doing nothing.
-        foreach (Button button in new[] { shop, gear, farm })
-        {
-            button.Interactable = button.OnClick.ListenerCount + button.OnClick.PersistentListenerCount > 0;
-        }
     }
 
     private static Button MenuButton(Ui ui, string name, string colour, string icon, string caption, int slot) =>
