@@ -81,6 +81,7 @@ public sealed class ShopSceneTests : IDisposable
     public void A_ship_bought_in_the_shop_shows_in_the_inventory_and_equipping_it_fills_the_tank_it_brings()
     {
         Data.currentGold = 2600;
+        Assert.Equal("Rowboat", Text("ShipNamePlate/ShipName"));
         Tap("ShopButton");
         Assert.True(IsShown("ShipCard1/PurchaseButton"));
         Tap("ShipCard1/PurchaseButton");
@@ -93,6 +94,8 @@ public sealed class ShopSceneTests : IDisposable
         Tap("InventoryShip1");
         Assert.Equal((1, 130), (Data.equippedShipNum, Data.maxFuel));
         Assert.EndsWith("/130", Run.main_fuelText!.Value);
+        Tap("InventoryWindow/CloseButton");
+        Assert.Equal("Sailboat", Text("ShipNamePlate/ShipName"));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes.Voyage;
 
-/// <summary>The menu at the pier: "Set sail", and the row of the shop, the gear and the farm.</summary>
+/// <summary>The menu at the pier: "Set sail" under the equipped ship's name, and the row of the shop, the gear and the farm.</summary>
 internal static class Menu
 {
     public static void Build(Ui ui, GameManager run, Spawner spawner, NewShopManager shopManager)
@@ -17,6 +17,14 @@ internal static class Menu
         start.OnClick.AddPersistentListener(run, nameof(GameManager.GameStart));
         start.OnClick.AddPersistentListener(spawner, nameof(Spawner.GameStart));
         run.startButton = start.SceneObject;
+
+        // The equipped ship's name sits over the start button and goes with it when the voyage begins.
+        ui.In(start).Panel("ShipNamePlate", at: (0, 130), box: (400, 70), dark: true, raycast: false, inside: plate =>
+        {
+            plate.Icon("Icon", "icon/ship", at: (-160, 0), size: 52);
+            Text name = plate.Label("ShipName", string.Empty, size: 34, at: (26, 0), box: (310, 56), colour: UiKit.Cream, bestFit: true);
+            plate.Parent.SceneObject.AddComponent<ShipNamePlate>().nameText = name;
+        });
 
         Button shop = MenuButton(ui, "ShopButton", "orange", "icon/cart", ScreenTexts.Shop.In(language), 0);
         shop.OnClick.AddPersistentListener(shopManager, nameof(NewShopManager.OpenShop));
