@@ -42,6 +42,18 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(expected, PlayerFile.ToBytes(PlayerFile.From(fresh)));
     }
 
+    /// <summary>A field added to the state and its record but not to the saved fields would silently never be saved.</summary>
+    [Fact]
+    public void The_saved_fields_are_all_fields_of_the_record_and_of_the_state_but_the_launcher_strength_in_their_order()
+    {
+        const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        string[] saved = [.. SavedFields.All.Select(f => f.Name)];
+
+        Assert.Equal(typeof(PlayerData).GetFields(Own).Select(f => f.Name), saved);
+        Assert.Equal(typeof(DataManager).GetFields(Own).Select(f => f.Name).Where(n => n != nameof(DataManager.strength)), saved);
+        Assert.Equal(SaveString.TokenCount, SavedFields.TokenCount);
+    }
+
     /// <summary>The flags can differ only in one bit, so each one alone shows it reaches its own token and member.</summary>
     [Theory]
     [InlineData("musicOFF", 212)]
