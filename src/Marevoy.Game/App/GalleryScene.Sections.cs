@@ -7,6 +7,7 @@ using Marevoy.Game.Art.Sound;
 using Marevoy.Game.Art.Sound.Cues;
 using Marevoy.Game.Art.Sound.Music;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Fish;
 using static Marevoy.Game.App.GalleryWidgets;
 
 namespace Marevoy.Game.App;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Fish;
 
 namespace Marevoy.Game.Tests.Art;
 

@@ -1,4 +1,5 @@
 using Marevoy.Engine.Rendering;
+using Marevoy.Game.Art.Sprites.Fish;
 
 namespace Marevoy.Game.Art.Sprites;
 

@@ -1,6 +1,6 @@
 using Marevoy.Engine.Rendering;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// The look of every fish kind, by fish number. Each kind differs from the others in body, fins, colours or

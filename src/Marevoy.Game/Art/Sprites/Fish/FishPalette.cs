@@ -1,6 +1,6 @@
 using Marevoy.Engine.Rendering;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>The colours of one fish. Unset optional colours fall back to the fin or mark colour.</summary>
 public sealed record FishPalette(Color Back, Color Belly, Color Fin)

@@ -1,4 +1,4 @@
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// Everything that makes one fish kind look like itself. Sizes are in sprite pixels; fin heights and positions

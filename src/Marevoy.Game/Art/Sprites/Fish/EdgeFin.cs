@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// The geometry of one fin on the back (side +1) or belly (side -1). "Back" in the fish means towards the tail,

@@ -1,4 +1,4 @@
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>The outline family of a fish body, seen from the side.</summary>
 public enum BodyShape

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// Tail fin outlines. Each runs from the top of the stalk round the fin to the bottom of the stalk; the base is

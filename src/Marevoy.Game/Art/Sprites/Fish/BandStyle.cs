@@ -1,4 +1,4 @@
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 public enum BandStyle
 {

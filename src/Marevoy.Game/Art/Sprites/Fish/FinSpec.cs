@@ -1,4 +1,4 @@
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// A fin along the back or belly: its shape, where its base runs (From and To as fractions of the body length

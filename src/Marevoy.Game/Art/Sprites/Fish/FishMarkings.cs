@@ -2,7 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>Everything painted on the body, clipped to it: patches, bands, stripes, spots, scales, shading.</summary>
 internal static class FishMarkings

@@ -2,7 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Shapes;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>The tail fin, behind the stalk at x = 0, reaching towards negative x.</summary>
 internal static class FishTail

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marevoy.Game.Art.Sprites;
+namespace Marevoy.Game.Art.Sprites.Fish;
 
 /// <summary>
 /// The side outline of a fish body. Positions along the body are fractions s from the nose (0) to the tail
