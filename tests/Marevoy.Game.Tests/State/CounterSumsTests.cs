@@ -18,7 +18,7 @@ public sealed class CounterSumsTests
     public void A_counter_at_its_top_keeps_its_top_on_the_voyage(string occasion)
     {
         using var game = new HeadlessHost(frameTime: 1f / 60f);
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         GameManager m = game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
         DataManager d = DataManager.Instance!;
@@ -41,7 +41,7 @@ public sealed class CounterSumsTests
     public void A_farm_whose_counts_add_past_the_top_is_full()
     {
         using var game = new HeadlessHost(frameTime: 1f / 60f);
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         GameManager m = game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
         DataManager d = DataManager.Instance!;

@@ -1,10 +1,11 @@
+using System.Globalization;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
-namespace Marevoy.Game.App;
+namespace Marevoy.Game.App.Tools;
 
 /// <summary>The screens <see cref="ScreenStage"/> can open.</summary>
 public enum StagedScreen
@@ -47,6 +48,45 @@ public sealed class ScreenStage : Behaviour
         stage.screen = screen;
         stage.tab = tab;
         return stage;
+    }
+
+    /// <summary>
+    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or
+    /// page:KIND (the page of fish kind 0 to 119); <paramref name="detail"/> is the tab or the kind.
+    /// </summary>
+    public static bool TryParse(string name, out StagedScreen screen, out int detail)
+    {
+        string n = name.ToLowerInvariant();
+        (screen, detail) = (StagedScreen.Book, 0);
+        switch (n)
+        {
+            case "score":
+                screen = StagedScreen.Score;
+                return true;
+            case "sale":
+                screen = StagedScreen.Sale;
+                return true;
+            case "farm":
+                screen = StagedScreen.Farm;
+                return true;
+            case "fever":
+                screen = StagedScreen.Fever;
+                return true;
+            case "book":
+                return true;
+            case "book:0" or "book:1" or "book:2" or "book:3" or "book:4":
+                detail = n[5] - '0';
+                return true;
+        }
+
+        if (n.StartsWith("page:", StringComparison.Ordinal)
+            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120)
+        {
+            (screen, detail) = (StagedScreen.BookPage, kind);
+            return true;
+        }
+
+        return false;
     }
 
     protected override void Update()

@@ -1,8 +1,9 @@
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
 
-namespace Marevoy.Game.Tests.App;
+namespace Marevoy.Game.Tests.App.Tools;
 
 public sealed class AutoplayShoppingTests : IDisposable
 {
@@ -10,7 +11,7 @@ public sealed class AutoplayShoppingTests : IDisposable
 
     public AutoplayShoppingTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -1,17 +1,18 @@
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
-namespace Marevoy.Game.Tests.App;
+namespace Marevoy.Game.Tests.App.Tools;
 
 /// <summary>The staged screens are reached through the game's own run and buttons.</summary>
 public sealed class ScreenStageTests : IDisposable
 {
     private readonly HeadlessHost game = new();
 
-    public ScreenStageTests() => MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+    public ScreenStageTests() => MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
 
     public void Dispose() => game.Dispose();
 

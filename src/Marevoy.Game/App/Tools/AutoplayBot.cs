@@ -7,7 +7,7 @@ using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
-namespace Marevoy.Game.App;
+namespace Marevoy.Game.App.Tools;
 
 /// <summary>
 /// A simple player for balance and smoke runs: it presses start on the menu, fires the harpoon when something

@@ -3,11 +3,12 @@ using Marevoy.Engine.Physics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
-namespace Marevoy.Game.Tests.App;
+namespace Marevoy.Game.Tests.App.Tools;
 
 public sealed class AutoplayFishingTests : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class AutoplayFishingTests : IDisposable
 
     public AutoplayFishingTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
