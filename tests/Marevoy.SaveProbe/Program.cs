@@ -1,5 +1,4 @@
 using Marevoy.Engine.Testing;
-using Marevoy.Game.App;
 using Marevoy.Game.State;
 using Marevoy.SaveProbe;
 
@@ -20,7 +19,6 @@ if (args.Length is not (1 or 2) || (args.Length == 2 && !int.TryParse(args[1], o
 }
 
 int? saves = args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : null;
-GameStatics.Reset();
 using var headless = new HeadlessHost(dataFolder: args[0]);
 headless.Host.Scenes.Register(0, "Probe", h =>
 {

@@ -155,7 +155,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX] or history, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX] or history, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:
@@ -194,13 +194,6 @@ public sealed record LaunchOptions
         {
             return null;
         }
-    }
-
-    private static bool IsScreen(string value)
-    {
-        string v = value.ToLowerInvariant();
-        return ScreenStage.ShopScreen(v) is not null || v is "score" or "sale" or "farm" or "fever" or "book" or "book:0" or "book:1" or "book:2" or "book:3" or "book:4"
-            || (v.StartsWith("page:", StringComparison.Ordinal) && int.TryParse(v[5..], NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -42,6 +42,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DrawListRenderer renderer;
     private readonly IAudioBackend audio;
     private readonly GameHost host;
+    private readonly MarevoyGame game;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
@@ -60,7 +61,7 @@ public sealed class DesktopApp : IDisposable
 
         // The font bakes and the sound device opens on workers while the window opens; the game makes its
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
-        fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
+        fonts = FontLibrary.StartBaking(MarevoyGame.SampleTexts);
         Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
 
         // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
@@ -83,7 +84,7 @@ public sealed class DesktopApp : IDisposable
         screenChoice = new ScreenModeChoice(host.Device.Settings);
         host.Device.Screen.ResolutionRequested += mode => pendingResolution = screenChoice.Answer(mode) ?? pendingResolution;
         ReportScreen();
-        HostFactory.StartGame(host, options);
+        game = HostFactory.StartGame(host, options);
         startup.Mark("scene");
     }
 
@@ -91,16 +92,6 @@ public sealed class DesktopApp : IDisposable
     {
         using var app = new DesktopApp(options);
         return app.Loop();
-    }
-
-    /// <summary>
-    /// The app is closing: the game hears it (components save in OnApplicationQuit) and stored settings
-    /// are written. Anything else that must happen on quitting belongs here.
-    /// </summary>
-    public static void QuitGame(GameHost host)
-    {
-        Marevoy.Game.State.SaveAndLoad.Instance?.QuitSave();
-        host.Shutdown();
     }
 
     private int Loop()
@@ -141,7 +132,7 @@ public sealed class DesktopApp : IDisposable
             Present(saveTo: input.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
         }
 
-        QuitGame(host);
+        game.Quit();
         LogFrameTimes();
         return exitCode;
     }

@@ -20,7 +20,7 @@ public sealed class ShopSceneTests : IDisposable
 
     public ShopSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -13,7 +14,7 @@ public sealed class VoyageSceneTests : IDisposable
 
     public VoyageSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -13,7 +13,7 @@ public sealed class FarmCapacityTests : IDisposable
 
     public FarmCapacityTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -15,7 +15,7 @@ public sealed class FishFarmSceneTests : IDisposable
 
     public FishFarmSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
@@ -216,7 +216,7 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal(MarevoyGame.VoyageScene, game.Host.Scenes.ActiveIndex);
         Assert.False(GameStatics.Current.farmFishExistFlag);
         using var restart = new HeadlessHost(dataFolder: game.DataFolder);
-        MarevoyGame.Start(restart.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(restart.Host, new LaunchSettings { WithSound = false });
         Assert.Equal(4321, DataManager.Instance!.currentGold);
     }
 }

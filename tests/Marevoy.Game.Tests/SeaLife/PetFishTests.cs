@@ -16,7 +16,7 @@ public sealed class PetFishTests : IDisposable
 
     public PetFishTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -20,7 +20,6 @@ internal sealed class SeaFixture : IDisposable
 
     public SeaFixture(int harpoonNum = 0, Action<DataManager>? setUp = null)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(frameTime: 0.02f);
         GameLayers.Define(Host);
         Host.Scenes.Register(0, "Sea", h =>

@@ -1,6 +1,5 @@
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
-using Marevoy.Game.App;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.State;
@@ -74,7 +73,6 @@ public sealed class SaveFailureTests : IDisposable
 
     private static void StartBare(HeadlessHost game)
     {
-        GameStatics.Reset();
         game.Host.Scenes.Register(0, "Save", h =>
         {
             h.CreateObject("DataManager").AddComponent<DataManager>().pooTime = SaveMends.DefaultPooTime;

@@ -22,7 +22,7 @@ public sealed class ResultHarpoonBoxTests : IDisposable
     private ResultHarpoonBoxTests(string language)
     {
         game = new HeadlessHost(frameTime: 1f / 60f, language: language);
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

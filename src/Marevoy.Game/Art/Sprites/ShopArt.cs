@@ -25,15 +25,17 @@ internal static class ShopArt
 
     public static string LockedHarpoonName(int number) => $"shop/harpoon/{number}/locked";
 
-    public static IEnumerable<Sprite> All()
+    /// <summary>The shop's pictures, for the registry (which builds them once).</summary>
+    internal static IEnumerable<Sprite> Build()
     {
         yield return Tab(TabOn, "#1f7ae0", "#4aa3ff", "#134a9a");
         yield return Tab(TabOff, "#5d6880", "#7c879f", "#343c50");
         yield return Rays(Glow, Color.Hex("#fff3b0"), Color.Hex("#ffd34d"), 16);
         yield return Rays(Burst, Color.Hex("#ffffff"), Color.Hex("#8fe3ff"), 12);
-        for (int n = 0; n < VoyageArt.HarpoonCount; n++)
+        // The harpoons' own recipes, not the registry's pictures: the registry is still being filled here.
+        foreach (Sprite harpoon in HarpoonArt.All().Where(s => s.Name != VoyageArt.HarpoonLine))
         {
-            yield return LockedHarpoon(n);
+            yield return LockedHarpoon(harpoon);
         }
     }
 
@@ -41,14 +43,13 @@ internal static class ShopArt
     /// A harpoon's shadow, with a margin round it: a few harpoons reach the edge of their own picture, which the
     /// voyage draws whole but a shadow on a panel would show cut.
     /// </summary>
-    private static Sprite LockedHarpoon(int n)
+    private static Sprite LockedHarpoon(Sprite harpoon)
     {
         const float margin = 8;
-        Sprite harpoon = VoyageArt.Harpoon(n);
         Vector2 size = harpoon.PixelSize + new Vector2(2 * margin);
         Shape[] shadow = harpoon.Recipe.Shapes.Select(Silhouette).ToArray();
         var recipe = new SpriteRecipe().Add(new Group(shadow) { Transform = Matrix3x2.CreateTranslation(margin, margin) });
-        return new Sprite(LockedHarpoonName(n), size, ((harpoon.Pivot * harpoon.PixelSize) + new Vector2(margin)) / size, recipe);
+        return new Sprite(harpoon.Name.Replace("harpoon/", "shop/harpoon/", StringComparison.Ordinal) + "/locked", size, ((harpoon.Pivot * harpoon.PixelSize) + new Vector2(margin)) / size, recipe);
     }
 
     /// <summary>A shape in the shadow's one tone: fills and lines keep their reach and their transparency, not their colour.</summary>

@@ -84,8 +84,8 @@ internal static partial class ShopScreen
     {
         shop.inventory_normal_bg = SpriteCatalog.Ui("ui/panel-dark");
         shop.inventory_activeInfo_bg = SpriteCatalog.Ui("ui/panel");
-        shop.selectedButtonSprite = SpriteCatalog.Get(ShopArt.TabOn);
-        shop.deselectedButtonSprite = SpriteCatalog.Get(ShopArt.TabOff);
+        shop.selectedButtonSprite = SpriteRegistry.Get(ShopArt.TabOn);
+        shop.deselectedButtonSprite = SpriteRegistry.Get(ShopArt.TabOff);
         for (int i = 0; i < shop.shipSprite.Length; i++)
         {
             shop.shipSprite[i] = Art.Sprites.Voyage.VoyageArt.Ship(i).Sprite;
@@ -94,7 +94,7 @@ internal static partial class ShopScreen
         for (int i = 0; i < shop.harpoonSprite.Length; i++)
         {
             shop.harpoonSprite[i] = Art.Sprites.Voyage.VoyageArt.Harpoon(i);
-            shop.harpoonDisableSprite[i] = SpriteCatalog.Get(ShopArt.LockedHarpoonName(i));
+            shop.harpoonDisableSprite[i] = SpriteRegistry.Get(ShopArt.LockedHarpoonName(i));
         }
 
         for (int tier = 0; tier < shop.boxSprite.Length; tier++)
@@ -154,7 +154,7 @@ internal static partial class ShopScreen
     {
         Button tab = window.Button($"ShopTab{number}", "blue", at: (TabX, y), box: ShopArt.TabSize);
         var face = (Image)tab.TargetGraphic!;
-        face.Sprite = SpriteCatalog.Get(ShopArt.TabOff);
+        face.Sprite = SpriteRegistry.Get(ShopArt.TabOff);
         tab.OnClick.AddPersistentListener(b.Shop, method);
         tab.OnClick.AddPersistentListener(b.Shop, nameof(NewShopManager.LeftTapButtonControl), number);
         Ui inTab = window.In(tab);
