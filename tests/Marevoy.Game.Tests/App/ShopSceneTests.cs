@@ -213,9 +213,10 @@ public sealed class ShopSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_farm_has_the_shop_and_equipping_a_ship_there_fills_the_farms_tank_display()
+    public void The_farm_has_the_shop_and_equipping_a_ship_or_buying_room_there_shows_on_the_farm_at_once()
     {
         Data.purchasedShip[3] = true;
+        Data.currentGold = 1000;
         Tap("FishFarmButton");
         game.RunFrames(3);
         Assert.Equal(MarevoyGame.FarmScene, game.Host.Scenes.ActiveIndex);
@@ -226,7 +227,13 @@ public sealed class ShopSceneTests : IDisposable
         Tap("InventoryButton");
         Tap("InventoryShip3");
         Assert.Equal(190, Data.maxFuel);
-        Assert.Equal("190/190", game.Host.Objects.Find("FishFarmManager")!.GetComponent<Marevoy.Game.Farm.FishFarmManager>()!.currentFuelText!.Value);
+        Marevoy.Game.Farm.FishFarmManager farm = game.Host.Objects.Find("FishFarmManager")!.GetComponent<Marevoy.Game.Farm.FishFarmManager>()!;
+        Assert.Equal("190/190", farm.currentFuelText!.Value);
+
+        Tap("ToShopButton");
+        Tap("ShopTab1");
+        Tap("Upgrade1/PurchaseButton");
+        Assert.Equal((15, "15"), (Data.maxTotalFishFarmNum, farm.maxFishNumText!.Value));
     }
 
     private static string Percent(float chance) =>
