@@ -302,7 +302,7 @@ public sealed partial class GameManager
             SaveToCloud();
         }
 
-        if ((data.playNum >= 4 && data.playNum <= 15 && data.playNum % 2 == 0) || data.playNum >= 16)
+        if (InterstitialFollows(data.playNum))
         {
             ShowInterstitial();
         }
@@ -312,6 +312,12 @@ public sealed partial class GameManager
 
     /// <summary>Saves the player state to the cloud (filled in with the cloud save).</summary>
     partial void SaveToCloud();
+
+    /// <summary>
+    /// Whether the full-screen advert follows a run, by the runs played counted at its end: after the 4th to the
+    /// 14th every second one, then after every run from the 16th.
+    /// </summary>
+    public static bool InterstitialFollows(int playNum) => (playNum >= 4 && playNum <= 15 && playNum % 2 == 0) || playNum >= 16;
 
     /// <summary>The full-screen advert between runs (filled in with the adverts).</summary>
     partial void ShowInterstitial();

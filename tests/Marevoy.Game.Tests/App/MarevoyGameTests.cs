@@ -44,6 +44,11 @@ public sealed class MarevoyGameTests : IDisposable
     [InlineData("booster", StagedScreen.Booster, 0)]
     [InlineData("boost", StagedScreen.Boost, 0)]
     [InlineData("farm-options", StagedScreen.FarmOptions, 0)]
+    [InlineData("shop:2", StagedScreen.Shop, 2)]
+    [InlineData("inventory:1", StagedScreen.Inventory, 1)]
+    [InlineData("box:dup", StagedScreen.Box, 1)]
+    [InlineData("odds:1", StagedScreen.Odds, 1)]
+    [InlineData("history", StagedScreen.History, 0)]
     public void A_screen_asked_for_is_staged_on_the_voyage(string show, StagedScreen screen, int detail)
     {
         Assert.True(LaunchSettings.IsScreen(show));
@@ -55,7 +60,9 @@ public sealed class MarevoyGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData("shop")]
+    [InlineData("shop:4")]
+    [InlineData("inventory:2")]
+    [InlineData("odds:3")]
     [InlineData("book:5")]
     [InlineData("page:120")]
     [InlineData("page:x")]

@@ -36,9 +36,8 @@ public sealed class VoyageSceneTests : IDisposable
         Assert.Equal("100/100", Manager.main_fuelText!.Value);
         Assert.False(Manager.ingame_TopUI!.ActiveSelf);
 
-        // Menu buttons whose screens are still to come show as unavailable; the start and farm buttons are live.
-        Assert.All(new[] { Manager.startButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
-        Assert.All(new[] { Manager.shopButton, Manager.invenButton }, b => Assert.False(b!.GetComponent<Button>()!.IsInteractable()));
+        // Every menu button leads somewhere.
+        Assert.All(new[] { Manager.startButton, Manager.shopButton, Manager.invenButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
     }
 
     [Fact]
@@ -78,7 +77,7 @@ public sealed class VoyageSceneTests : IDisposable
         var lines = new List<string>();
         AutoplayBot.Attach(game.Host, 2, lines.Add);
 
-        game.RunUntil(() => game.Host.QuitRequested, 60 * 60 * 20);
+        game.RunUntil(() => game.Host.QuitRequested, 60 * 60 * 5);
 
         List<string> runs = lines.FindAll(l => l.StartsWith("run ", StringComparison.Ordinal));
         Assert.Equal(2, runs.Count);

@@ -3,6 +3,7 @@ using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Tests.Farm;
+using Marevoy.Game.Tests.Shop;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.State;
@@ -15,6 +16,7 @@ public sealed class CounterSumsTests
     [InlineData("advert sale")]
     [InlineData("review gems")]
     [InlineData("run end")]
+    [InlineData("caught box duplicate")]
     public void A_counter_at_its_top_keeps_its_top_on_the_voyage(string occasion)
     {
         using var game = new HeadlessHost(frameTime: 1f / 60f);
@@ -25,12 +27,15 @@ public sealed class CounterSumsTests
         m.totalFishPrice = 1_000_000;
         d.currentGold = d.currentDiamond = int.MaxValue - 2;
         d.playNum = int.MaxValue;
+        Array.Fill(d.getHarpoon, true);
+        m.catchFishNum[100] = 1;
 
         Func<int> counter = occasion switch
         {
             "sale" => Act(m.SellFish, () => d.currentGold),
             "advert sale" => Act(m.SuccessSellFishByAd, () => d.currentGold),
             "review gems" => Act(m.SuccessReviewGame, () => d.currentDiamond),
+            "caught box duplicate" => Act(() => { d.currentDiamond = int.MaxValue; m.SetResultHarpoon(); }, () => d.currentDiamond),
             _ => Act(m.GameEnd, () => d.playNum),
         };
 
@@ -74,6 +79,14 @@ public sealed class CounterSumsTests
         gem.SceneObject.SendMessage("OnTouchDown");
 
         Assert.Equal((int.MaxValue, int.MaxValue), (farm.Data.currentGold, farm.Data.currentDiamond));
+    }
+
+    [Fact]
+    public void Gold_at_its_top_keeps_its_top_when_a_gold_pack_is_bought()
+    {
+        using var s = new ShopFixture(voyage: false, d => (d.currentGold, d.currentDiamond) = (int.MaxValue - 5, 20));
+        s.Shop.Purchase20Gold();
+        Assert.Equal(int.MaxValue, s.Data.currentGold);
     }
 
     private static Func<int> Act(Action action, Func<int> counter)

@@ -340,13 +340,34 @@ public sealed class AutoplayBot : Behaviour
         }
 
         glance = 0;
-        if (manager.resultPanel is { ActiveSelf: true })
+        if (manager.resultHarpoon is { ActiveInHierarchy: true })
+        {
+            OpenCaughtBox(manager);
+        }
+        else if (manager.resultPanel is { ActiveSelf: true })
         {
             Find("SellFishButton")?.GetComponent<Button>()?.Press();
         }
         else if (manager.result_scorePanel is { ActiveSelf: true })
         {
             Find("FishSellShopButton")?.GetComponent<Button>()?.Press();
+        }
+    }
+
+    /// <summary>A box caught at sea shows after the sale: the bot opens it, looks, and takes the harpoon.</summary>
+    private static void OpenCaughtBox(GameManager manager)
+    {
+        if (manager.result_harpoon_confirmButton is { ActiveInHierarchy: true } confirm)
+        {
+            confirm.GetComponent<Button>()?.Press();
+        }
+        else if (manager.box_backEffect?.GetComponentInChildren<Button>() is Button open && open.IsInteractable())
+        {
+            open.Press();
+        }
+        else
+        {
+            manager.ClickHarpoonBox();
         }
     }
 

@@ -34,6 +34,14 @@ public enum StagedScreen
 
     /// <summary>The farm's options panel.</summary>
     FarmOptions,
+
+    // The shop's screens: the shop on a tab, the inventory on a tab with a stats panel open, a box opened in the
+    // shop (0 a new harpoon, 1 a duplicate), the odds of a box and the history of boxes opened.
+    Shop,
+    Inventory,
+    Box,
+    Odds,
+    History,
 }
 
 /// <summary>
@@ -41,7 +49,7 @@ public enum StagedScreen
 /// that ends at once with a varied sample catch (and a few fish already on the farm), or the fish book on a tab
 /// with most kinds caught. It stages the screen the way a player reaches it, through the game's own buttons.
 /// </summary>
-public sealed class ScreenStage : Behaviour
+public sealed partial class ScreenStage : Behaviour
 {
     /// <summary>The sample catch by item number: every tab of fish, an attack fish and a harpoon box.</summary>
     public static readonly (int Item, int Count)[] SampleCatch =
@@ -69,14 +77,20 @@ public sealed class ScreenStage : Behaviour
     }
 
     /// <summary>
-    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4), page:KIND
-    /// (the page of fish kind 0 to 119), options, pause, quit, booster, boost or farm-options; <paramref name="detail"/>
-    /// is the tab or the kind.
+    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4),
+    /// page:KIND (the page of fish kind 0 to 119), options, pause, quit, booster, boost, farm-options or one of the
+    /// shop's (<see cref="ShopScreen"/>); <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
     /// </summary>
     public static bool TryParse(string name, out StagedScreen screen, out int detail)
     {
         string n = name.ToLowerInvariant();
         (screen, detail) = (StagedScreen.Book, 0);
+        if (ShopScreen(n) is (StagedScreen shop, int shopDetail))
+        {
+            (screen, detail) = (shop, shopDetail);
+            return true;
+        }
+
         switch (n)
         {
             case "score":
@@ -166,6 +180,9 @@ public sealed class ScreenStage : Behaviour
                 break;
             case 0 when screen is StagedScreen.Farm or StagedScreen.Fever or StagedScreen.FarmOptions:
                 OpenFarm(manager, data);
+                break;
+            case 0 when screen >= StagedScreen.Shop:
+                OpenShop(data);
                 break;
             case 0:
                 Press("StartButton", manager.GameStart);

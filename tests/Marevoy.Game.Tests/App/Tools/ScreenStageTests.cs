@@ -63,4 +63,23 @@ public sealed class ScreenStageTests : IDisposable
         Assert.True(book.fishList[3]!.ActiveSelf);
         Assert.True(book.fishInfoPage[72]!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("shop:1", "ShopUpgradeList")]
+    [InlineData("inventory:1", "InventoryHarpoon0/Information")]
+    [InlineData("box", "ShopHarpoonBox/EffectFirst")]
+    [InlineData("box:dup", "ShopHarpoonBox/EffectAlready")]
+    [InlineData("odds:2", "BoxOdds2")]
+    [InlineData("history", "BoxHistoryPanel")]
+    public void The_shop_stages_open_their_screen_through_the_menu_and_the_shops_buttons(string name, string shown)
+    {
+        (StagedScreen screen, int detail) = ScreenStage.ShopScreen(name)!.Value;
+        ScreenStage.Attach(game.Host, screen, detail);
+        game.RunFrames(3);
+
+        string[] path = shown.Split('/', 2);
+        Engine.Scenes.SceneObject? target = game.Host.Objects.Find(path[0]);
+        target = path.Length == 1 ? target : target?.Transform.Find(path[1])?.SceneObject;
+        Assert.True(target is { ActiveInHierarchy: true }, $"{shown} is not shown.");
+    }
 }

@@ -3,6 +3,7 @@ using Marevoy.Engine.Animation;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;
 using static Marevoy.Game.App.Scenes.Shared.Markers;
@@ -33,9 +34,9 @@ internal static class Crane
 
         SceneObject lamp = host.CreateObject("Light");
         lamp.Transform.Position = new Vector3(FarmLayout.LightPosition, 0);
-        crane.lightSpriteRenderer = Picture(lamp, FarmArt.Get(FarmArt.LightGreen), "Figure", order: 6);
-        crane.greenLight = FarmArt.Get(FarmArt.LightGreen);
-        crane.redLight = FarmArt.Get(FarmArt.LightRed);
+        crane.lightSpriteRenderer = Picture(lamp, SpriteRegistry.Get(FarmArt.LightGreen), "Figure", order: 6);
+        crane.greenLight = SpriteRegistry.Get(FarmArt.LightGreen);
+        crane.redLight = SpriteRegistry.Get(FarmArt.LightRed);
 
         crane.top = Spot(host, "BowlTop", FarmLayout.BowlEmpty);
         crane.end = Spot(host, "BowlEnd", FarmLayout.BowlFull);
@@ -94,7 +95,7 @@ internal static class Crane
         SceneObject coin = host.CreateTemplate("PlatCoin");
         coin.Tag = CraneController.PlatCoinTag;
         coin.Layer = GameLayers.PlatCoin;
-        Picture(coin, FarmArt.Get(FarmArt.PlateCoin), "Figure", order: 2);
+        Picture(coin, SpriteRegistry.Get(FarmArt.PlateCoin), "Figure", order: 2);
         // A plate coin weighs one unit whatever its size, so the heap's opening toss (an impulse of up to 3) stays in the dish.
         Rigidbody2D body = coin.AddComponent<Rigidbody2D>();
         body.Mass = 1f;

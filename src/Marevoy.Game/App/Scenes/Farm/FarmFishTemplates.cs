@@ -42,7 +42,7 @@ public static class FarmFishTemplates
         fish.Tag = FishFarm_Fish.FarmFishTag;
         fish.Layer = GameLayers.FarmFish;
         Vector2 size = new(0.8f, 0.5f);
-        if (SpriteCatalog.TryGet(SpriteCatalog.FishName(row.itemNum), out Sprite? picture))
+        if (SpriteRegistry.TryGet(SpriteCatalog.FishName(row.itemNum), out Sprite? picture))
         {
             SpriteRenderer renderer = fish.AddComponent<SpriteRenderer>();
             renderer.Sprite = picture;
@@ -73,7 +73,7 @@ public static class FarmFishTemplates
         SceneObject flag = host.CreateTemplate("Flag", fish.Transform);
         flag.Transform.LocalPosition = new Vector3(0, (size.Y / 2) + 0.3f, 0);
         SpriteRenderer renderer = flag.AddComponent<SpriteRenderer>();
-        renderer.Sprite = FarmArt.Get(FarmArt.PetFlag);
+        renderer.Sprite = SpriteRegistry.Get(FarmArt.PetFlag);
         renderer.SortingLayer = "Items";
         renderer.OrderInLayer = 1;
 
@@ -90,7 +90,7 @@ public static class FarmFishTemplates
         SceneObject gem = host.CreateTemplate("Gem", set.Transform);
         gem.Layer = GameLayers.Coin;
         SpriteRenderer renderer = gem.AddComponent<SpriteRenderer>();
-        renderer.Sprite = FarmArt.Get(FarmArt.Gem);
+        renderer.Sprite = SpriteRegistry.Get(FarmArt.Gem);
         renderer.SortingLayer = "Items";
         renderer.OrderInLayer = 3;
         gem.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;

@@ -4,6 +4,7 @@ using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.Shop;
 
 namespace Marevoy.Game.App.Scenes.Farm;
 
@@ -20,7 +21,7 @@ internal static class FarmScreen
     /// <summary>What the screen hands on: the bottle to the crane, the fever and the texts to the modals.</summary>
     public sealed record Parts(Bottle Bottle, FeverTimeController Fever, FishfarmTranslate Texts);
 
-    public static Parts Build(Ui ui, FishFarmManager farm)
+    public static Parts Build(Ui ui, FishFarmManager farm, NewShopManager shop)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         FishfarmTranslate texts = ui.Host.CreateObject("FishfarmTranslate").AddComponent<FishfarmTranslate>();
@@ -49,6 +50,8 @@ internal static class FarmScreen
         back.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.GoToIngameScene));
         Button pet = ui.IconButton("SelectFishButton", "blue", "icon/fish", ScreenTexts.PetFish.In(language), at: (370, 40), box: (300, 150), anchor: UiKit.BottomLeft);
         pet.OnClick.AddPersistentListener(farm, nameof(FishFarmManager.SelectFishButton));
+        Button toShop = ui.IconButton("ShopButton", "blue", "icon/cart", ScreenTexts.Shop.In(language), at: (1180, 40), box: (170, 150), anchor: UiKit.BottomLeft);
+        toShop.OnClick.AddPersistentListener(shop, nameof(NewShopManager.OpenShop));
 
         // While the pet is being chosen, the back key ends the choosing as the button does.
         BackClosable.Mark(farm.fade, pet);

@@ -7,6 +7,7 @@ using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 using static Marevoy.Game.App.Scenes.Shared.Markers;
@@ -27,19 +28,23 @@ public static class FishFarmScene
         FishBookManager book = FishBookScreen.BuildManager(host, game);
         FishFarmManager farm = host.CreateObject("FishFarmManager").AddComponent<FishFarmManager>();
         Array.Copy(game.FarmFish, farm.farmFish, Math.Min(game.FarmFish.Length, farm.farmFish.Length));
+        ShipAndHarpoonInfo info = ShopSetup.Info(host, game.Tables.Ships);
+        NewShopManager shop = ShopSetup.Build(host, game.Tables, info, ShopSetup.HarpoonStandIns(host, game.Tables), gameManager: null);
         BuildCamera(host);
         BuildSky(host);
         Pond.Build(host);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
-        FarmScreen.Parts parts = FarmScreen.Build(screen, farm);
+        FarmScreen.Parts parts = FarmScreen.Build(screen, farm, shop);
         Crane.Build(host, parts.Bottle);
-        OptionController options = OptionScreen.BuildButton(screen, voyage: false, UiKit.BottomLeft, at: (1180, 55));
+        // The crane fills the top right, the buttons the bottom: the options sit under the fuel.
+        OptionController options = OptionScreen.BuildButton(screen, voyage: false, UiKit.TopLeft, at: (30, -145));
 
-        // The fish book covers the farm's screen; its button sits at the end of the button row. The fever's offer
-        // and the loading cover lie over both.
+        // The fish book covers the farm's screen; its button sits at the end of the button row. The shop covers
+        // both, and the fever's offer and the loading cover lie over everything.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
+        ShopScreen.Build(screen, shop, info);
         FarmScreen.BuildModals(screen, farm, parts);
 
         // The options and the quit dialog open over everything.

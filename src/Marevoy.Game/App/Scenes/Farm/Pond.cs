@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;
 using static Marevoy.Game.App.Scenes.Shared.Pictures;
@@ -76,7 +77,7 @@ internal static class Pond
         SceneObject coin = host.CreateTemplate("Coin");
         coin.Tag = "Coin";
         coin.Layer = GameLayers.Coin;
-        Picture(coin, FarmArt.Get(FarmArt.Coin), "Items", order: 2);
+        Picture(coin, SpriteRegistry.Get(FarmArt.Coin), "Items", order: 2);
         Rigidbody2D body = coin.AddComponent<Rigidbody2D>();
         body.GravityScale = CoinGravity;
         body.LinearDamping = CoinDamping;
@@ -90,7 +91,7 @@ internal static class Pond
     {
         SceneObject so = host.CreateObject(name);
         so.Transform.Position = new Vector3(at, 0);
-        Picture(so, FarmArt.Get(sprite), layer, order);
+        Picture(so, SpriteRegistry.Get(sprite), layer, order);
         return so;
     }
 

@@ -74,7 +74,7 @@ internal static class FishBookScreen
             });
 
             book.topButtonBGSprite = [SpriteCatalog.Ui("ui/tab-inactive"), SpriteCatalog.Ui("ui/tab-active")];
-            Sprite starSprite = BookArt.TabStar();
+            Sprite starSprite = SpriteRegistry.Get(BookArt.TabStarName);
             var build = new BookBuild(shade.In(panel), game.Tables.FishBook, book, translate, language);
             for (int tab = 0; tab < FishBookManager.TabCount; tab++)
             {
@@ -153,7 +153,7 @@ internal static class FishBookScreen
         int slot = 0;
         foreach (int number in fish)
         {
-            if (b.Table.Find(number) is not { } row || !SpriteCatalog.TryGet(SpriteCatalog.FishName(number), out Sprite? picture))
+            if (b.Table.Find(number) is not { } row || !SpriteRegistry.TryGet(SpriteCatalog.FishName(number), out Sprite? picture))
             {
                 continue;
             }
@@ -180,7 +180,7 @@ internal static class FishBookScreen
         Ui inCard = cards.In(card);
         book.fishImage[n] = FishPicture(inCard, $"FishImage{n}", picture, at: (0, 62), box: new Vector2(BookCard.X - 40, 120));
         book.unlockFishImage[n] = picture;
-        book.lockFishImage[n] = SpriteCatalog.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
+        book.lockFishImage[n] = SpriteRegistry.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
         book.lockImage[n] = inCard.Icon($"Lock{n}", "icon/lock", at: ((BookCard.X / 2) - 40, 106), size: 52).SceneObject;
 
         // Long names take two lines before they shrink.

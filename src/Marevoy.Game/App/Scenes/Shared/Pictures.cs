@@ -1,5 +1,6 @@
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 
 namespace Marevoy.Game.App.Scenes.Shared;
@@ -9,7 +10,7 @@ internal static class Pictures
 {
     /// <summary>A picture of the voyage's art (sky, sea, scenery) by its name.</summary>
     public static SpriteRenderer Picture(SceneObject so, string sprite, string layer, int order = 0) =>
-        Picture(so, VoyageArt.Get(sprite), layer, order);
+        Picture(so, SpriteRegistry.Get(sprite), layer, order);
 
     public static SpriteRenderer Picture(SceneObject so, Sprite sprite, string layer, int order = 0)
     {

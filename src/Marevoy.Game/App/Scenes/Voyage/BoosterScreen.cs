@@ -5,6 +5,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Voyage;
@@ -24,7 +25,7 @@ internal static class BoosterScreen
         GameLanguage language = TextLanguage.Of(ui.Host);
         Image panel = ui.Panel("BoosterPanel", at: (0, -40), box: (1000, 400), inside: card =>
         {
-            card.Icon("Icon", "icon/star", at: (-250, 140), size: 84).Sprite = VoyageArt.Get("hud/speed-double");
+            card.Icon("Icon", "icon/star", at: (-250, 140), size: 84).Sprite = SpriteRegistry.Get("hud/speed-double");
             card.Label("Title", OptionTexts.Booster.In(language), size: 60, at: (40, 140), box: (480, 84), bestFit: true);
             card.Label("Offer", OptionTexts.BoosterOffer.In(language), size: 36, at: (0, 70), box: (900, 56), colour: Color.Hex("#5a6b86"), bestFit: true);
             run.level1Booster = Offer(card, run, 1, "orange", GameManager.BoosterLevel1Distance, "icon/gold", GameManager.BoosterGoldPrice, x: -230).SceneObject;
@@ -108,7 +109,7 @@ internal static class BoosterScreen
     private static ParticleSystem Effect(SceneObject so, string sprite, string layer)
     {
         ParticleSystem ps = so.AddComponent<ParticleSystem>();
-        ps.Sprite = VoyageArt.Get(sprite);
+        ps.Sprite = SpriteRegistry.Get(sprite);
         ps.SortingLayer = layer;
         ps.Shape = ParticleShape.Cone;
         ps.SimulationSpace = ParticleSpace.World;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Effects;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 
 namespace Marevoy.Game.App.Scenes.Voyage;
@@ -18,7 +19,7 @@ internal static class Bursts
         ps.Duration = 0.6f;
         ps.EmissionRate = 0;
         ps.Bursts = [new ParticleBurst(0, count)];
-        ps.Sprite = CatchSprites.Get(sprite);
+        ps.Sprite = SpriteRegistry.Get(sprite);
         ps.SortingLayer = "Front";
         ps.Shape = ParticleShape.Point;
         ps.StartSize = size;
@@ -41,7 +42,7 @@ internal static class Bursts
         ps.EmissionRate = 0f;
         ps.Bursts = [new ParticleBurst(0, burst)];
         ps.MaxParticles = burst;
-        ps.Sprite = HazardSprites.Get(sprite);
+        ps.Sprite = SpriteRegistry.Get(sprite);
         ps.SortingLayer = "Front";
         ps.SimulationSpace = ParticleSpace.World;
         ps.EndTint = Color.White.WithAlpha(0);

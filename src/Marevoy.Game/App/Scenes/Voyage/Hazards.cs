@@ -161,7 +161,7 @@ internal static class Hazards
 
         SceneObject badge = host.CreateTemplate("HpSet", so.Transform);
         badge.Transform.LocalPosition = new Vector3(0.55f, 0.75f, 0);
-        Picture(badge, HazardSprites.Get(HazardSprites.OctopusWarning), "Items", order: 2);
+        Picture(badge, SpriteRegistry.Get(HazardSprites.OctopusWarning), "Items", order: 2);
 
         OctopusController octopus = so.AddComponent<OctopusController>();
         octopus.moveSpeed = row.moveSpeed;
@@ -176,12 +176,12 @@ internal static class Hazards
         SceneObject so = host.CreateTemplate($"Seaweed{index}");
         so.Tag = "etc";
         so.Layer = GameLayers.Hazard;
-        SpriteRenderer picture = Picture(so, HazardSprites.Get(HazardSprites.Seaweed), "Items");
+        SpriteRenderer picture = Picture(so, SpriteRegistry.Get(HazardSprites.Seaweed), "Items");
         CodeMovedBody(so);
         so.AddComponent<BoxCollider2D>().Size = picture.Sprite!.WorldSize * new Vector2(0.7f, 0.9f);
         SeaweedController seaweed = so.AddComponent<SeaweedController>();
         seaweed.keepTime = row.keepTime;
-        seaweed.stickedSeaweed = HazardSprites.Get(HazardSprites.SeaweedStuck);
+        seaweed.stickedSeaweed = SpriteRegistry.Get(HazardSprites.SeaweedStuck);
         return so;
     }
 
@@ -212,10 +212,10 @@ internal static class Hazards
         SceneObject hpSet = host.CreateTemplate("HpSet", so.Transform);
         float barWidth = FightArt.BarWidth / Sprite.PixelsPerUnit;
         hpSet.Transform.LocalPosition = new Vector3(-barWidth / 2, (size.Y / 2) + 0.2f, 0);
-        Picture(hpSet, HazardSprites.Get(HazardSprites.HpBack), "Items", order: 3);
+        Picture(hpSet, SpriteRegistry.Get(HazardSprites.HpBack), "Items", order: 3);
         SceneObject fill = host.CreateTemplate("HpBar", hpSet.Transform);
         fill.Transform.LocalPosition = new Vector3(0.04f, 0, 0);
-        Picture(fill, HazardSprites.Get(HazardSprites.HpFill), "Items", order: 4);
+        Picture(fill, SpriteRegistry.Get(HazardSprites.HpFill), "Items", order: 4);
 
         AttackFishController fish = so.AddComponent<AttackFishController>();
         fish.itemNum = item.itemNum;

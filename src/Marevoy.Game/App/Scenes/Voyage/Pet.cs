@@ -57,12 +57,12 @@ internal static class Pet
     private static Sprite?[] SkillIcons() =>
     [
         SpriteCatalog.Ui("icon/fish"),
-        PetSkillArt.Get(PetSkillArt.WhaleName),
-        HazardSprites.Get(HazardSprites.Bite),
-        PetSkillArt.Get(PetSkillArt.SpeakerName),
-        PetSkillArt.Get(PetSkillArt.ShieldName),
-        PetSkillArt.Get(PetSkillArt.HarpoonUpName),
-        CatchSprites.Get(CatchSprites.Heart),
+        SpriteRegistry.Get(PetSkillArt.WhaleName),
+        SpriteRegistry.Get(HazardSprites.Bite),
+        SpriteRegistry.Get(PetSkillArt.SpeakerName),
+        SpriteRegistry.Get(PetSkillArt.ShieldName),
+        SpriteRegistry.Get(PetSkillArt.HarpoonUpName),
+        SpriteRegistry.Get(CatchSprites.Heart),
         SpriteCatalog.Ui("icon/gold"),
     ];
 
@@ -79,7 +79,7 @@ internal static class Pet
         bubbles.Duration = 2f;
         bubbles.EmissionRate = 3f;
         bubbles.MaxParticles = 12;
-        bubbles.Sprite = CatchSprites.Get(CatchSprites.Bubble);
+        bubbles.Sprite = SpriteRegistry.Get(CatchSprites.Bubble);
         bubbles.SortingLayer = "Items";
         bubbles.Shape = ParticleShape.Point;
         bubbles.StartSize = new FloatRange(0.08f, 0.18f);
@@ -96,7 +96,7 @@ internal static class Pet
         var pictures = new Sprite?[DataManager.ItemCount];
         for (int n = 0; n < pictures.Length; n++)
         {
-            pictures[n] = SpriteCatalog.TryGet(SpriteCatalog.FishName(n), out Sprite? fish) ? fish : null;
+            pictures[n] = SpriteRegistry.TryGet(SpriteCatalog.FishName(n), out Sprite? fish) ? fish : null;
         }
 
         return pictures;
@@ -182,7 +182,7 @@ internal static class Pet
     {
         SceneObject heart = host.CreateObject("HeartAnim");
         heart.Transform.Position = new Vector3(overShip.X, overShip.Y + 0.4f, 0);
-        Picture(heart, CatchSprites.Get(CatchSprites.Heart), "Front");
+        Picture(heart, SpriteRegistry.Get(CatchSprites.Heart), "Front");
         heart.AddComponent<HealHeart>();
         var hidden = new AnimationClip("hidden", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
         var rise = new AnimationClip("Heart", 1.4f)

@@ -26,6 +26,14 @@ internal static class ResultScreen
         return texts;
     }
 
+    /// <summary>The window each box caught opens in, over the sale panel, once the catch is sold.</summary>
+    public static void BuildBoxWindow(Ui ui, GameManager run, MainSceneTranslate texts)
+    {
+        HarpoonBoxScreen.Window window = HarpoonBoxScreen.Build(ui, "ResultHarpoon", TextLanguage.Of(ui.Host));
+        HarpoonBoxScreen.HandTo(run, window);
+        texts.alreadyPossessHarpoonText = window.AlreadyLabel;
+    }
+
     /// <summary>The review prompt and its thank-you, over everything else on the menu, the book button included.</summary>
     public static void BuildReview(Ui ui, MarevoyGame game, GameManager run, MainSceneTranslate texts)
     {

@@ -2,6 +2,7 @@ using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Voyage;
@@ -43,7 +44,7 @@ internal static class RunButtons
             face.Label("Caption", caption, size: 64, box: (250, 100), colour: Color.White, bestFit: true).SceneObject.SetActive(false);
         });
         var image = (Image)button.TargetGraphic!;
-        image.Sprite = VoyageArt.Get(picture);
+        image.Sprite = SpriteRegistry.Get(picture);
         image.Type = ImageType.Simple;
         button.SceneObject.SetActive(false);
         return button;

@@ -107,8 +107,8 @@ internal static class Templates
         HumanController controller = human.AddComponent<HumanController>();
         controller.arm = arm;
         controller.face = faceRenderer;
-        controller.angryFace = VoyageArt.Get(VoyageArt.HumanStrain);
-        controller.idleFace = VoyageArt.Get(VoyageArt.HumanBody);
+        controller.angryFace = SpriteRegistry.Get(VoyageArt.HumanStrain);
+        controller.idleFace = SpriteRegistry.Get(VoyageArt.HumanBody);
         controller.faceNode = face.Transform;
         controller.leftDragging = left.Transform;
         controller.rightDragging = right.Transform;
@@ -193,10 +193,10 @@ internal static class Templates
 
     private static Sprite? ItemPicture(ItemTable.ItemRow row, int indexInKind) => row.kind switch
     {
-        "fuel" => CatchSprites.Get(CatchSprites.FuelCan),
-        "poison" => CatchSprites.Get(CatchSprites.Poison(indexInKind)),
+        "fuel" => SpriteRegistry.Get(CatchSprites.FuelCan),
+        "poison" => SpriteRegistry.Get(CatchSprites.Poison(indexInKind)),
         "box" => SpriteCatalog.HarpoonBox(row.itemNum - 100),
-        _ => SpriteCatalog.TryGet(SpriteCatalog.FishName(row.itemNum), out Sprite? fish) ? fish : null,
+        _ => SpriteRegistry.TryGet(SpriteCatalog.FishName(row.itemNum), out Sprite? fish) ? fish : null,
     };
 
     private static string TemplateName(ItemTable.ItemRow row) => row.kind switch

@@ -1,6 +1,7 @@
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Voyage;
@@ -53,13 +54,13 @@ internal static class TopBar
 
         // Left of the options button, which is the run's pause button.
         Image toggle = ui.Picture("ChangeSpeed", "ui/button-blue", at: (-170, -150), box: (120, 120), anchor: UiKit.TopRight);
-        toggle.Sprite = VoyageArt.Get("hud/speed-normal");
+        toggle.Sprite = SpriteRegistry.Get("hud/speed-normal");
         Button speed = toggle.SceneObject.AddComponent<Button>();
         speed.TargetGraphic = toggle;
         speed.OnClick.AddPersistentListener(run, nameof(GameManager.SpeedChange));
         toggle.Enabled = false;
         run.changeSpeed = toggle;
-        run.speedSprite = [VoyageArt.Get("hud/speed-normal"), VoyageArt.Get("hud/speed-double")];
+        run.speedSprite = [SpriteRegistry.Get("hud/speed-normal"), SpriteRegistry.Get("hud/speed-double")];
         runBar.SceneObject.SetActive(false);
     }
 }

@@ -29,41 +29,34 @@ public static class VoyageScene
         BGWeather weather = World.Build(host, run);
         VoyageTemplates items = Templates.Build(host, tables, run);
         HazardTemplates hazards = Hazards.Build(host, tables);
-        ShipAndHarpoonInfo info = BuildShipInfo(host, tables.Ships);
+        ShipAndHarpoonInfo info = ShopSetup.Info(host, tables.Ships);
         FishBookManager book = FishBookScreen.BuildManager(host, game);
         Spawner spawner = SeaSpawner.Build(host, tables.Spawn, items, hazards);
         TreasureSpawner treasure = SeaSpawner.BuildTreasure(spawner, items);
-        ShopSetup.Build(host, tables, info, run.harpoon, run.SceneObject);
+        NewShopManager shop = ShopSetup.Build(host, tables, info, run.harpoon, run.SceneObject);
 
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
-        Menu.Build(screen, run, spawner, treasure);
+        Menu.Build(screen, run, spawner, treasure, shop);
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
         RunButtons.Build(screen, run);
         BoosterScreen.Build(screen, run);
         CatchPopups.Build(screen, run);
         Pet.Build(host, run, items);
         MainSceneTranslate texts = ResultScreen.Build(screen, run, book);
+        ResultScreen.BuildBoxWindow(screen, run, texts);
 
         // The book covers the result screens when the sale panel opens it; its button lies over the book, and the
         // review prompt over the button.
         FishBookScreen.Build(screen, game, book, BookKinds(items, hazards));
         FishBookScreen.BuildButton(screen, book, run, UiKit.TopRight, at: (-30, -290));
+
+        // The shop and the inventory open from the menu over everything on it; the review prompt lies over them.
+        ShopScreen.Build(screen, shop, info);
         ResultScreen.BuildReview(screen, game, run, texts);
 
         // The options and the quit dialog open over everything.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
-    }
-
-    private static ShipAndHarpoonInfo BuildShipInfo(GameHost host, ShipTable ships)
-    {
-        ShipAndHarpoonInfo info = host.CreateObject("InfoManager").AddComponent<ShipAndHarpoonInfo>();
-        foreach (ShipTable.ShipRow row in ships.ships)
-        {
-            info.shipInfo.Add(row.ToRecord());
-        }
-
-        return info;
     }
 
     /// <summary>The sea's templates give the book each kind's speed, healing and score.</summary>

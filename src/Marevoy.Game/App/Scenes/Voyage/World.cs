@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Effects;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Voyage;
@@ -59,7 +60,7 @@ internal static class World
         SceneObject stars = host.CreateObject("Stars", camera);
         stars.Transform.LocalPosition = new Vector3(0, 3.7f, 19);
         ParticleSystem starField = stars.AddComponent<ParticleSystem>();
-        starField.Sprite = VoyageArt.Get("scenery/star");
+        starField.Sprite = SpriteRegistry.Get("scenery/star");
         starField.SortingLayer = "Sky";
         starField.OrderInLayer = 1;
         starField.Shape = ParticleShape.Circle;
@@ -146,7 +147,7 @@ internal static class World
         ps.PlayOnAwake = false;
         ps.Looping = true;
         ps.Duration = 40f;
-        ps.Sprite = VoyageArt.Get(sprite);
+        ps.Sprite = SpriteRegistry.Get(sprite);
         ps.SortingLayer = "Front";
         ps.Shape = ParticleShape.Cone;
         ps.ShapeRadius = 11f;
