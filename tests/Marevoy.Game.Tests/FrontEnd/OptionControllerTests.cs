@@ -195,6 +195,17 @@ public sealed class OptionControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_shop_window_as_its_close_button_does()
+    {
+        player.Tap("ShopButton");
+        Assert.True(player.Shows("ShopWindow"));
+
+        player.Back();
+        Assert.False(player.Shows("ShopWindow"));
+        Assert.False(player.Shows("QuitDialog"));
+    }
+
+    [Fact]
     public void Yes_on_the_voyage_saves_and_closes_the_app_and_the_window_closing_after_it_saves_nothing_more()
     {
         player.Data.currentGold = 4321;
