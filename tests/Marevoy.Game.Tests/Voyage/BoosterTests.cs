@@ -1,4 +1,6 @@
+using Marevoy.Engine.Audio;
 using Marevoy.Engine.Physics;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
@@ -119,14 +121,18 @@ public sealed class BoosterTests : IDisposable
     }
 
     [Fact]
-    public void While_boosting_the_tank_keeps_its_fuel_the_harpoon_rests_and_the_options_and_the_quit_dialog_stay_shut()
+    public void While_boosting_the_engine_roars_the_tank_keeps_its_fuel_the_harpoon_rests_and_the_options_and_the_quit_dialog_stay_shut()
     {
         SailWith(20000, 0, 300);
+        SoundManager sound = SoundManager.instance!;
+        sound.boosterClip = new AudioClip("booster", new float[8000], 8000);
         int fuel = Player.Data.currentFuel;
         Player.Tap("Level1Booster");
         Player.Game.RunSeconds(1);
 
         Assert.True(GameManager.booster);
+        Assert.True(sound.SFXSource!.IsPlaying && sound.SFXSource.Loop);
+        Assert.Same(sound.boosterClip, sound.SFXSource.Clip);
         Assert.Equal(fuel, Player.Data.currentFuel);
         Assert.False(Player.Host.Objects.FindWithTag("Harpoon")!.GetComponent<CircleCollider2D>()!.Enabled);
         Assert.True(Player.Shows("BoosterLineParticle"));
@@ -138,6 +144,7 @@ public sealed class BoosterTests : IDisposable
 
         Player.Game.RunUntil(() => !GameManager.booster, 600);
         Player.Game.Frame();
+        Assert.False(sound.SFXSource.IsPlaying);
         Assert.False(Player.Shows("BoosterLineParticle"));
         Assert.False(Player.Shows("BoosterFireParticle"));
     }
