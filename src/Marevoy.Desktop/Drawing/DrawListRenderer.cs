@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Marevoy.Desktop.Text;
+using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Marevoy.Engine.Rendering.Color;
@@ -35,6 +36,21 @@ public sealed class DrawListRenderer : IDisposable
         white = Raylib.GetShapesTexture();
         Rectangle r = Raylib.GetShapesTextureRectangle();
         whiteUv = new Vector2((r.X + (r.Width / 2)) / white.Width, (r.Y + (r.Height / 2)) / white.Height);
+    }
+
+    /// <summary>The soft white disc particles and dots are drawn with.</summary>
+    public Texture2D Disc => disc;
+
+    /// <summary>
+    /// Draws a whole frame for a window whose framebuffer has the given size, with the game's picture in the
+    /// letterboxed viewport; the caller presents it and ends the window's frame.
+    /// </summary>
+    public void DrawFrame(DrawList list, FrameTarget target, LetterboxRect viewport, int framebufferWidth, int framebufferHeight)
+    {
+        target.EnsureSize(viewport.Width, viewport.Height);
+        target.BeginScene();
+        Draw(list, target);
+        target.EndScene();
     }
 
     public void Draw(DrawList list, FrameTarget target)

@@ -215,10 +215,7 @@ public sealed class DesktopApp : IDisposable
     private void DrawFrame(LetterboxRect viewport)
     {
         DrawList list = host.Rendering.BuildDrawList();
-        frame.EnsureSize(viewport.Width, viewport.Height);
-        frame.BeginScene();
-        renderer.Draw(list, frame);
-        frame.EndScene();
+        renderer.DrawFrame(list, frame, viewport, window.FramebufferWidth, window.FramebufferHeight);
     }
 
     private static SpritePixels Rasterize(Sprite sprite, float scale)
