@@ -46,119 +46,119 @@ internal sealed class RawFrame : IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                {
-                    uint tex = white.Id;
-                    if (c.Sprite is not null)
                     {
-                        if (!sprites.TryGet(c.Sprite, out Texture2D t, out _))
+                        uint tex = white.Id;
+                        if (c.Sprite is not null)
                         {
-                            break;
+                            if (!sprites.TryGet(c.Sprite, out Texture2D t, out _))
+                            {
+                                break;
+                            }
+
+                            tex = Copy(t);
                         }
 
-                        tex = Copy(t);
-                    }
+                        Vector2 min = -c.Size * c.Pivot;
+                        Vector2 max = c.Size * (Vector2.One - c.Pivot);
+                        Span<Vector2> corners = [new(min.X, max.Y), min, new(max.X, min.Y), max];
+                        (float sin, float cos) = MathF.SinCos(c.Rotation * MathF.PI / 180f);
+                        Span<Vector2> uvs = stackalloc Vector2[4];
+                        if (c.Sprite is null)
+                        {
+                            uvs.Fill(whiteUv);
+                        }
+                        else
+                        {
+                            (float u0, float u1) = c.FlipX ? (c.UvMax.X, c.UvMin.X) : (c.UvMin.X, c.UvMax.X);
+                            (float v0, float v1) = c.FlipY ? (c.UvMax.Y, c.UvMin.Y) : (c.UvMin.Y, c.UvMax.Y);
+                            uvs[0] = new Vector2(u0, 1 - v1);
+                            uvs[1] = new Vector2(u0, 1 - v0);
+                            uvs[2] = new Vector2(u1, 1 - v0);
+                            uvs[3] = new Vector2(u1, 1 - v1);
+                        }
 
-                    Vector2 min = -c.Size * c.Pivot;
-                    Vector2 max = c.Size * (Vector2.One - c.Pivot);
-                    Span<Vector2> corners = [new(min.X, max.Y), min, new(max.X, min.Y), max];
-                    (float sin, float cos) = MathF.SinCos(c.Rotation * MathF.PI / 180f);
-                    Span<Vector2> uvs = stackalloc Vector2[4];
-                    if (c.Sprite is null)
-                    {
-                        uvs.Fill(whiteUv);
-                    }
-                    else
-                    {
-                        (float u0, float u1) = c.FlipX ? (c.UvMax.X, c.UvMin.X) : (c.UvMin.X, c.UvMax.X);
-                        (float v0, float v1) = c.FlipY ? (c.UvMax.Y, c.UvMin.Y) : (c.UvMin.Y, c.UvMax.Y);
-                        uvs[0] = new Vector2(u0, 1 - v1);
-                        uvs[1] = new Vector2(u0, 1 - v0);
-                        uvs[2] = new Vector2(u1, 1 - v0);
-                        uvs[3] = new Vector2(u1, 1 - v1);
-                    }
+                        int start = vertices.Count;
+                        for (int k = 0; k < 4; k++)
+                        {
+                            Vector2 p = corners[k];
+                            vertices.Add(new Vertex(map.Map(c.Position + new Vector2((p.X * cos) - (p.Y * sin), (p.X * sin) + (p.Y * cos))), uvs[k], tint));
+                        }
 
-                    int start = vertices.Count;
-                    for (int k = 0; k < 4; k++)
-                    {
-                        Vector2 p = corners[k];
-                        vertices.Add(new Vertex(map.Map(c.Position + new Vector2((p.X * cos) - (p.Y * sin), (p.X * sin) + (p.Y * cos))), uvs[k], tint));
+                        prims.Add(new Prim(tex, DrawMode.Quads, start, 4, clip));
+                        break;
                     }
-
-                    prims.Add(new Prim(tex, DrawMode.Quads, start, 4, clip));
-                    break;
-                }
 
                 case DrawKind.Circle:
-                {
-                    Vector2 centre = map.Map(c.Position);
-                    float r = c.Size.X * map.Scale.Y / 2;
-                    if (r <= 0)
                     {
-                        break;
-                    }
-
-                    int start = vertices.Count;
-                    vertices.Add(new Vertex(centre + new Vector2(-r, -r), new Vector2(0, 0), tint));
-                    vertices.Add(new Vertex(centre + new Vector2(-r, r), new Vector2(0, 1), tint));
-                    vertices.Add(new Vertex(centre + new Vector2(r, r), new Vector2(1, 1), tint));
-                    vertices.Add(new Vertex(centre + new Vector2(r, -r), new Vector2(1, 0), tint));
-                    prims.Add(new Prim(discCopy, DrawMode.Quads, start, 4, clip));
-                    break;
-                }
-
-                case DrawKind.Line:
-                {
-                    Vector2 from = map.Map(c.Position);
-                    Vector2 to = map.Map(c.End);
-                    float w = c.Width * map.Scale.Y;
-                    Vector2 along = to - from;
-                    float length = along.Length();
-                    if (length <= 0 || w <= 0)
-                    {
-                        break;
-                    }
-
-                    Vector2 side = new Vector2(-along.Y, along.X) / length * (w / 2f);
-                    Raylib_cs.Color end = Painter.Premultiply(c.EndColor);
-                    int start = vertices.Count;
-                    vertices.Add(new Vertex(from + side, whiteUv, tint));
-                    vertices.Add(new Vertex(from - side, whiteUv, tint));
-                    vertices.Add(new Vertex(to - side, whiteUv, end));
-                    vertices.Add(new Vertex(to + side, whiteUv, end));
-                    prims.Add(new Prim(white.Id, DrawMode.Quads, start, 4, clip));
-                    break;
-                }
-
-                case DrawKind.Polygon:
-                {
-                    ReadOnlySpan<DrawVertex> fan = fanVertices.Slice(c.VertexStart, c.VertexCount);
-                    uint tex = white.Id;
-                    if (c.Sprite is not null)
-                    {
-                        if (!sprites.TryGet(c.Sprite, out Texture2D t, out _))
+                        Vector2 centre = map.Map(c.Position);
+                        float r = c.Size.X * map.Scale.Y / 2;
+                        if (r <= 0)
                         {
                             break;
                         }
 
-                        tex = Copy(t);
+                        int start = vertices.Count;
+                        vertices.Add(new Vertex(centre + new Vector2(-r, -r), new Vector2(0, 0), tint));
+                        vertices.Add(new Vertex(centre + new Vector2(-r, r), new Vector2(0, 1), tint));
+                        vertices.Add(new Vertex(centre + new Vector2(r, r), new Vector2(1, 1), tint));
+                        vertices.Add(new Vertex(centre + new Vector2(r, -r), new Vector2(1, 0), tint));
+                        prims.Add(new Prim(discCopy, DrawMode.Quads, start, 4, clip));
+                        break;
                     }
 
-                    int start = vertices.Count;
-                    for (int i = 1; i + 1 < fan.Length; i++)
+                case DrawKind.Line:
                     {
-                        foreach (DrawVertex v in (ReadOnlySpan<DrawVertex>)[fan[0], fan[i], fan[i + 1]])
+                        Vector2 from = map.Map(c.Position);
+                        Vector2 to = map.Map(c.End);
+                        float w = c.Width * map.Scale.Y;
+                        Vector2 along = to - from;
+                        float length = along.Length();
+                        if (length <= 0 || w <= 0)
                         {
-                            vertices.Add(new Vertex(map.Map(v.Position), c.Sprite is null ? whiteUv : new Vector2(v.Uv.X, 1 - v.Uv.Y), tint));
+                            break;
                         }
+
+                        Vector2 side = new Vector2(-along.Y, along.X) / length * (w / 2f);
+                        Raylib_cs.Color end = Painter.Premultiply(c.EndColor);
+                        int start = vertices.Count;
+                        vertices.Add(new Vertex(from + side, whiteUv, tint));
+                        vertices.Add(new Vertex(from - side, whiteUv, tint));
+                        vertices.Add(new Vertex(to - side, whiteUv, end));
+                        vertices.Add(new Vertex(to + side, whiteUv, end));
+                        prims.Add(new Prim(white.Id, DrawMode.Quads, start, 4, clip));
+                        break;
                     }
 
-                    if (vertices.Count > start)
+                case DrawKind.Polygon:
                     {
-                        prims.Add(new Prim(tex, DrawMode.Triangles, start, vertices.Count - start, clip));
-                    }
+                        ReadOnlySpan<DrawVertex> fan = fanVertices.Slice(c.VertexStart, c.VertexCount);
+                        uint tex = white.Id;
+                        if (c.Sprite is not null)
+                        {
+                            if (!sprites.TryGet(c.Sprite, out Texture2D t, out _))
+                            {
+                                break;
+                            }
 
-                    break;
-                }
+                            tex = Copy(t);
+                        }
+
+                        int start = vertices.Count;
+                        for (int i = 1; i + 1 < fan.Length; i++)
+                        {
+                            foreach (DrawVertex v in (ReadOnlySpan<DrawVertex>)[fan[0], fan[i], fan[i + 1]])
+                            {
+                                vertices.Add(new Vertex(map.Map(v.Position), c.Sprite is null ? whiteUv : new Vector2(v.Uv.X, 1 - v.Uv.Y), tint));
+                            }
+                        }
+
+                        if (vertices.Count > start)
+                        {
+                            prims.Add(new Prim(tex, DrawMode.Triangles, start, vertices.Count - start, clip));
+                        }
+
+                        break;
+                    }
 
                 case DrawKind.Text:
                     AddText(in c, map, font, atlasCopy, tint, clip);
