@@ -21,8 +21,8 @@ public static class RenderBench
 {
     public static int Run(string[] args)
     {
-        int rounds = Option(args, "--rounds", 7);
-        int frames = Option(args, "--frames", 90);
+        int rounds = Option(args, "--rounds", 15);
+        int frames = Option(args, "--frames", 40);
         (int width, int height) = Size(args);
         if (!GameWindow.HasDisplay)
         {
@@ -51,7 +51,6 @@ public static class RenderBench
 
         sprites.WaitForAll();
         var raws = scenes.Select(s => new RawFrame(s.List, sprites, fonts.Regular!, renderer.Disc, viewport.Width, viewport.Height)).ToArray();
-        var results = new List<(string, double, double)>();
         for (int s = 0; s < scenes.Length; s++)
         {
             DrawList list = scenes[s].List;
@@ -81,11 +80,11 @@ public static class RenderBench
 
             double o = Median(ours);
             double p = Median(plain);
+            double ratio = Median(ours.Zip(plain, (a, b) => a / b).ToList());
             Console.WriteLine($"  {scenes[s].Name}: {list.Count} draw commands, {raw.PrimitiveCount} primitives and {raw.VertexCount} vertices for the plain loop");
             Console.WriteLine($"    our renderer {o:0.0} fps (rounds {string.Join(", ", ours.Select(x => x.ToString("0")))})");
             Console.WriteLine($"    plain Raylib {p:0.0} fps (rounds {string.Join(", ", plain.Select(x => x.ToString("0")))})");
-            Console.WriteLine($"    ratio {o / p:0.00} (median of the rounds' ratios {Median(ours.Zip(plain, (a, b) => a / b).ToList()):0.00}; goal at least 0.90)");
-            results.Add((scenes[s].Name, o, p));
+            Console.WriteLine($"    ratio {ratio:0.00}, the median of the rounds' ratios (of the medians {o / p:0.00}); goal at least 0.90");
         }
 
         foreach (RawFrame raw in raws)
@@ -102,7 +101,7 @@ public static class RenderBench
     {
         renderer.DrawFrame(list, target, viewport, fbw, fbh);
         target.Present(viewport, fbw, fbh);
-        Raylib.EndDrawing();
+        target.EndFrame();
     }
 
     private static double Fps(int frames, Action frame)

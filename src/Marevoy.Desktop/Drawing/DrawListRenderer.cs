@@ -47,12 +47,26 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void DrawFrame(DrawList list, FrameTarget target, LetterboxRect viewport, int framebufferWidth, int framebufferHeight)
     {
-        target.EnsureSize(viewport.Width, viewport.Height);
-        target.BeginScene();
+        target.BeginScene(viewport, framebufferWidth, framebufferHeight, Blurs(list), FrameTarget.ClearColour(list.BackgroundColor));
         Draw(list, target);
         target.EndScene();
     }
 
+    /// <summary>Whether the frame has a blur, which needs the picture in an offscreen target.</summary>
+    public static bool Blurs(DrawList list)
+    {
+        foreach (ref readonly DrawCommand c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Blur)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws the list's commands into a frame begun with <see cref="FrameTarget.BeginScene"/>, which cleared it to the background.</summary>
     public void Draw(DrawList list, FrameTarget target)
     {
         var size = new Vector2(target.Width, target.Height);
@@ -61,7 +75,6 @@ public sealed class DrawListRenderer : IDisposable
         SpaceMap world = SpaceMap.ForWorld(list.CameraPosition, list.CameraHalfHeight, size);
         Vector2 screen = list.ScreenSize.X > 0 && list.ScreenSize.Y > 0 ? list.ScreenSize : ReferenceScreen;
         SpaceMap canvas = SpaceMap.ForCanvas(list.UiScale, list.UiOffset, screen, size);
-        Painter.FillRect(Vector2.Zero, size, list.BackgroundColor);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
@@ -70,14 +83,18 @@ public sealed class DrawListRenderer : IDisposable
             SpaceMap map = c.Space == DrawSpace.World ? world : canvas;
             if (c.Kind == DrawKind.Blur)
             {
-                SetClip(PixelClip.None);
-                target.Suspend();
-                blur.Apply(target);
-                target.Resume();
+                SetClip(PixelClip.None, target);
+                if (!target.Straight)
+                {
+                    target.Suspend();
+                    blur.Apply(target);
+                    target.Resume();
+                }
+
                 continue;
             }
 
-            SetClip(c.Clipped ? PixelClip.Of(map, c.Clip, target.Width, target.Height) : PixelClip.None);
+            SetClip(c.Clipped ? PixelClip.Of(map, c.Clip, target.Width, target.Height) : PixelClip.None, target);
             if (currentClip.IsEmptyArea)
             {
                 continue;
@@ -86,7 +103,7 @@ public sealed class DrawListRenderer : IDisposable
             DrawOne(in c, map, vertices);
         }
 
-        SetClip(PixelClip.None);
+        SetClip(PixelClip.None, target);
     }
 
     private void DrawOne(in DrawCommand c, SpaceMap map, ReadOnlySpan<DrawVertex> vertices)
@@ -259,7 +276,7 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private void SetClip(PixelClip clip)
+    private void SetClip(PixelClip clip, FrameTarget target)
     {
         if (clip == currentClip)
         {
@@ -268,13 +285,13 @@ public sealed class DrawListRenderer : IDisposable
 
         if (currentClip.Active)
         {
-            Raylib.EndScissorMode();
+            target.EndScissor();
         }
 
         currentClip = clip;
         if (clip.Active && !clip.IsEmptyArea)
         {
-            Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+            target.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
         }
     }
 

@@ -173,9 +173,10 @@ public sealed class DesktopApp : IDisposable
             return false;
         }
 
-        // Keep the window answering at a low rate: the last frame shown again, events polled by EndDrawing.
+        // Keep the window answering at a low rate: the last frame shown again, events polled at its end.
+        DrawFrame(window.Viewport, host.Rendering.DrawList);
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
-        Raylib.EndDrawing();
+        frame.EndFrame();
         Raylib.WaitTime(BackgroundPollSeconds);
         resumed = true;
         return true;
@@ -212,11 +213,10 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    private void DrawFrame(LetterboxRect viewport)
-    {
-        DrawList list = host.Rendering.BuildDrawList();
+    private void DrawFrame(LetterboxRect viewport) => DrawFrame(viewport, host.Rendering.BuildDrawList());
+
+    private void DrawFrame(LetterboxRect viewport, DrawList list) =>
         renderer.DrawFrame(list, frame, viewport, window.FramebufferWidth, window.FramebufferHeight);
-    }
 
     private static SpritePixels Rasterize(Sprite sprite, float scale)
     {
@@ -233,7 +233,7 @@ public sealed class DesktopApp : IDisposable
             DesktopLog.Write(ok ? $"screenshot saved to {saveTo}: {colours} colours" : $"screenshot could not be saved to {saveTo}");
         }
 
-        Raylib.EndDrawing();
+        frame.EndFrame();
     }
 
     private int FinishScreenshotRun()
@@ -249,7 +249,7 @@ public sealed class DesktopApp : IDisposable
         DrawFrame(window.Viewport);
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         bool ok = ScreenCapture.SaveWindow(path, out int colours);
-        Raylib.EndDrawing();
+        frame.EndFrame();
         DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}: {colours} colours" : $"screenshot could not be saved to {path}");
         return ok ? 0 : 1;
     }
