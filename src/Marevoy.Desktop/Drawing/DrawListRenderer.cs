@@ -130,7 +130,8 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c, SpaceMap map)
     {
-        if (!TryTexture(c.Sprite, out Texture2D texture))
+        Texture2D texture = white;
+        if (c.Sprite is not null && !sprites.TryGet(c.Sprite, c.Size * map.Scale, c.UvMax - c.UvMin, out texture))
         {
             return;
         }

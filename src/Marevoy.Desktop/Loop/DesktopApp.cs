@@ -244,9 +244,14 @@ public sealed class DesktopApp : IDisposable
             return 0;
         }
 
-        // The picture must be whole: wait for every sprite still baking and draw the last frame again.
-        sprites.WaitForAll();
-        DrawFrame(window.Viewport);
+        // The picture must be whole: wait for every sprite still baking and draw the last frame again, until
+        // drawing it starts no new bake (a picture first drawn small is rasterised again at its size).
+        for (int pass = 0; pass < 4 && (pass == 0 || sprites.PendingCount > 0); pass++)
+        {
+            sprites.WaitForAll();
+            DrawFrame(window.Viewport);
+        }
+
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         bool ok = ScreenCapture.SaveWindow(path, out int colours);
         frame.EndFrame();
