@@ -47,6 +47,7 @@ public sealed class Rigidbody2D : Component
             if (link is not null)
             {
                 link.Body.BodyType = ToAether(value);
+                PhysicsWorld.UseDiscreteCollision(link.Body);
                 RefreshMass();
             }
         }
