@@ -17,6 +17,11 @@ public static class VoyageBench
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "fever")
+        {
+            return FeverBench.Run(args[1..]);
+        }
+
         int warmup = Option(args, "--warmup", 600);
         int frames = Option(args, "--frames", 6000);
         using var headless = new HeadlessHost(seed: 11);
