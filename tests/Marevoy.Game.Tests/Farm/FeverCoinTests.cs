@@ -8,10 +8,11 @@ using Marevoy.Game.State;
 namespace Marevoy.Game.Tests.Farm;
 
 /// <summary>
-/// What a fever brings, on the real farm: however the coins get to the bowl (alone, or gathered with others on
-/// the way), the bottle ends up with exactly the gold of every fever coin the fish dropped.
+/// A fever's coins on the real farm: however they get to the bowl (alone, or gathered with others on the way), the
+/// bottle ends up with exactly the gold of every fever coin the fish dropped; and the pool made when the farm
+/// opens is enough for them.
 /// </summary>
-public sealed class FeverGoldTests : IDisposable
+public sealed class FeverCoinTests : IDisposable
 {
     /// <summary>Kinds in the pond: cheap and dear fish, small and large coins.</summary>
     private static readonly int[] Kinds = [0, 3, 20, 22, 29, 33, 51, 55, 72, 82];
@@ -22,6 +23,31 @@ public sealed class FeverGoldTests : IDisposable
 
     [Fact]
     public void A_seeded_fever_of_ten_fish_fills_the_bottle_with_the_gold_of_all_its_coins()
+    {
+        FeverTimeController fever = OpenFarmWithoutOwnCoins(out int before);
+        fever.FeverTime();
+        Assert.True(fever.feverTime);
+        int frames = game.RunUntil(() => !fever.feverTime && LiveCoins() == 0, maxFrames: 60 * 300);
+
+        Assert.True(frames < 60 * 300, "fever coins were still in the pond after five minutes");
+        Assert.Equal(FeverGold, DataManager.Instance!.currentBottleVal - before);
+    }
+
+    [Fact]
+    public void The_farm_opens_with_coins_enough_for_a_fever_and_the_pool_does_not_grow_in_it()
+    {
+        FeverTimeController fever = OpenFarmWithoutOwnCoins(out _);
+        int pooled = CoinPooler.current!.pooledObjects.Count;
+        Assert.True(pooled >= 20 + (CoinPooler.CoinsPerFish * Kinds.Length), $"the farm opened with {pooled} coins for {Kinds.Length} fish");
+
+        fever.FeverTime();
+        game.RunUntil(() => !fever.feverTime && LiveCoins() == 0, maxFrames: 60 * 300);
+
+        Assert.Equal(pooled, CoinPooler.current!.pooledObjects.Count);
+    }
+
+    /// <summary>The farm with one fish of each kind, whose own coins are called off; what fell so far is in the bottle.</summary>
+    private FeverTimeController OpenFarmWithoutOwnCoins(out int bottle)
     {
         MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
         game.Frame();
@@ -39,21 +65,14 @@ public sealed class FeverGoldTests : IDisposable
         List<FishFarm_Fish> fishes = [.. FindFish()];
         Assert.Equal(Kinds.Length, fishes.Count);
 
-        // Only fever coins: the fish's own coins are called off, and what fell so far is in the bottle.
         foreach (FishFarm_Fish fish in fishes)
         {
             fish.CancelInvoke();
         }
 
         game.RunUntil(() => LiveCoins() == 0, maxFrames: 60 * 60);
-        int before = data.currentBottleVal;
-        FeverTimeController fever = game.Host.Objects.Find("FeverButton")!.GetComponent<FeverTimeController>()!;
-        fever.FeverTime();
-        Assert.True(fever.feverTime);
-        int frames = game.RunUntil(() => !fever.feverTime && LiveCoins() == 0, maxFrames: 60 * 300);
-
-        Assert.True(frames < 60 * 300, "fever coins were still in the pond after five minutes");
-        Assert.Equal(FeverGold, data.currentBottleVal - before);
+        bottle = data.currentBottleVal;
+        return game.Host.Objects.Find("FeverButton")!.GetComponent<FeverTimeController>()!;
     }
 
     /// <summary>The gold of this seeded fever: every coin of every step, each twice its fish's value.</summary>
