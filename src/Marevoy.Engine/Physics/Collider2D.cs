@@ -212,6 +212,9 @@ public abstract class Collider2D : Component
         hostLink.Rigidbody?.RefreshMass();
     }
 
+    /// <summary>Centre of the shape as built, in body space.</summary>
+    private protected Vector2 BuiltCenter => localCenter;
+
     /// <summary>
     /// Fits a built shape to a new scale in place, where the shape allows it without new memory (a circle); false
     /// when it must be built anew.

@@ -6,9 +6,9 @@ using Marevoy.Engine.Testing;
 namespace Marevoy.Engine.Tests.Physics;
 
 /// <summary>
-/// Pooled objects (the farm's coins) are switched off and on again all the time: a collider keeps its shape on its
-/// body while the object is off, so coming back costs nothing, and it still comes back with the size and layer
-/// its object has then.
+/// Pooled objects (the farm's coins) are switched off and on again all the time, and swimming fish turn round by
+/// their scale: a collider keeps its shape on its body while the object is off and while a turn leaves its size
+/// as it was, so neither costs anything, and it still has the size, place and layer its object has then.
 /// </summary>
 public class ReactivationTests
 {
@@ -80,6 +80,40 @@ public class ReactivationTests
 
         Assert.True(coin.Position2D().Y < -2, $"a coin without its collider rests at {coin.Position2D().Y}");
         Assert.False(coin.GetComponent<Collider2D>()!.IsSimulated);
+    }
+
+    [Fact]
+    public void A_body_turned_round_by_its_scale_keeps_its_shape_without_building_it_again()
+    {
+        using var headless = new HeadlessHost();
+        GameHost host = headless.Host;
+        SceneObject fish = PhysicsScene.Box(host, "Fish", new Vector2(0, 0), new Vector2(2, 1), RigidbodyType2D.Dynamic);
+        fish.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        SceneObject tailed = PhysicsScene.Box(host, "Tailed", new Vector2(5, 0), new Vector2(1, 1), RigidbodyType2D.Dynamic);
+        tailed.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        tailed.GetComponent<BoxCollider2D>()!.Offset = new Vector2(1, 0);
+        headless.Frame();
+        Turn(fish);
+        Turn(fish);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Turn(fish);
+        Turn(fish);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.True(fish.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(0.9f, 0.4f)));
+
+        // A shape off the object's centre turns round with it.
+        Turn(tailed);
+        Assert.True(tailed.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(4f, 0)));
+        Assert.False(tailed.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(6f, 0)));
+    }
+
+    private static void Turn(SceneObject so)
+    {
+        Vector3 s = so.Transform.LocalScale;
+        so.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+        so.Host.Physics.SyncTransforms();
     }
 
     private static void Cycle(SceneObject so, float scale)
