@@ -14,7 +14,7 @@ namespace Marevoy.Bench;
 /// seven-second burst and the coins' way down to the bowl). Prints the game frame's time (update and physics) as median and 99th percentile, the managed bytes a
 /// frame outside Aether's step, the most coins alive at once and the gold the fever brought. Goals: median at most
 /// 2 ms and 99th percentile at most 4 ms at both sizes, no bytes in the quiet farm. Run: dotnet run -c Release
-/// --project bench/Marevoy.Bench -- voyage fever [--fish 10,60] [--fevers N].
+/// --project bench/Marevoy.Bench -- voyage fever [--fish 10,60] [--fevers N] [--quiet FRAMES] [--types].
 /// </summary>
 public static class FeverBench
 {
@@ -24,9 +24,15 @@ public static class FeverBench
     /// <summary>Fifteen seconds at 60 frames per second.</summary>
     private const int FeverFrames = 900;
 
+    private static int quietFrames = 600;
+
+    private static bool withTypes;
+
     public static int Run(string[] args)
     {
         int fevers = Option(args, "--fevers", 3);
+        quietFrames = Option(args, "--quiet", 600);
+        withTypes = args.Contains("--types");
         int[] sizes = OptionList(args, "--fish", [10, 60]);
         foreach (int fish in sizes)
         {
@@ -47,9 +53,16 @@ public static class FeverBench
         FarmSetup.OpenFarm(host, fish, bottle: 0);
         headless.RunFrames(600);
 
-        Sample quiet = Measure(headless, 600, () => false);
+        using var types = new AllocationTypes();
+        types.Start(withTypes);
+        Sample quiet = Measure(headless, quietFrames, () => false);
+        string quietTypes = types.Report();
         Console.WriteLine($"Marevoy fever bench, {fish} fish:");
         Console.WriteLine($"  quiet farm: median {quiet.Times.Percentile(50):F3} ms, p99 {quiet.Times.Percentile(99):F3} ms; {quiet.BytesOutsideStep:F1} B a frame outside the physics step ({quiet.SolverBytes:F1} B in Aether's)");
+        if (withTypes)
+        {
+            Console.WriteLine($"    allocation samples by type: {quietTypes}");
+        }
 
         var all = new FrameStats(fevers * FeverFrames);
         long gold = 0;
