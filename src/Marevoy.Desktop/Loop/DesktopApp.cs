@@ -48,10 +48,11 @@ public sealed class DesktopApp : IDisposable
     private readonly ScreenModeChoice screenChoice;
     private ScreenResolution? pendingResolution;
     private bool resumed;
+    private readonly FrameTimes times = new();
+    private readonly FramePacer pacer;
     private long frameCount;
-    private double drawSeconds;
-    private double updateSeconds;
-    private double slowestFrame;
+    private double lastGameSeconds;
+    private double lastDrawSeconds;
 
     public DesktopApp(LaunchOptions options)
     {
@@ -66,6 +67,7 @@ public sealed class DesktopApp : IDisposable
         // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
         bool screenshotRun = options.ScreenshotFile is not null;
         window = new GameWindow(options.Width, options.Height, lockedWindowed: options.Windowed || screenshotRun, limitFrameRate: !screenshotRun);
+        pacer = new FramePacer(window.FramePeriod);
         startup.Mark("window");
         fonts.Finish(DesktopLog.Write);
         startup.Mark("font");
@@ -106,6 +108,7 @@ public sealed class DesktopApp : IDisposable
     private int Loop()
     {
         int exitCode = 0;
+        pacer.NextFrame();
         while (!window.CloseRequested && !host.QuitRequested)
         {
             input.PollKeys();
@@ -185,7 +188,8 @@ public sealed class DesktopApp : IDisposable
     private void RunFrame()
     {
         // The first frame back from the background would otherwise carry the whole time away as one step.
-        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        float elapsed = (float)pacer.NextFrame();
+        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(elapsed, 0f, MaxFrameTime);
         resumed = false;
 
         // The game's screen is the letterboxed picture, counted in its real pixels; the pointer is mapped onto it.
@@ -197,14 +201,8 @@ public sealed class DesktopApp : IDisposable
         host.Frame(dt);
         long drawStart = Stopwatch.GetTimestamp();
         DrawFrame(viewport);
-        updateSeconds += Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
-        double draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
-        drawSeconds += draw;
-        if (frameCount > 0)
-        {
-            slowestFrame = Math.Max(slowestFrame, Stopwatch.GetElapsedTime(start).TotalSeconds);
-        }
-
+        lastGameSeconds = Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
+        lastDrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         frameCount++;
         if (frameCount == 1)
         {
@@ -226,14 +224,21 @@ public sealed class DesktopApp : IDisposable
 
     private void Present(string? saveTo)
     {
+        // The present call is where a software renderer draws: the frame's drawing time counts it (not the screenshot).
+        long start = Stopwatch.GetTimestamp();
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        double presenting = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (saveTo is not null)
         {
             bool ok = ScreenCapture.SaveWindow(saveTo, out int colours);
             DesktopLog.Write(ok ? $"screenshot saved to {saveTo}: {colours} colours" : $"screenshot could not be saved to {saveTo}");
         }
 
+        start = Stopwatch.GetTimestamp();
         frame.EndFrame();
+        presenting += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        times.Add(lastGameSeconds, lastDrawSeconds, presenting);
+        pacer.Wait();
     }
 
     private int FinishScreenshotRun()
@@ -261,9 +266,9 @@ public sealed class DesktopApp : IDisposable
 
     private void LogFrameTimes()
     {
-        if (frameCount > 0)
+        if (times.Line() is string line)
         {
-            DesktopLog.Write($"{frameCount} frames: game {updateSeconds * 1000 / frameCount:0.00} ms and drawing {drawSeconds * 1000 / frameCount:0.00} ms a frame on average, slowest frame after the first {slowestFrame * 1000:0.0} ms");
+            DesktopLog.Write(line);
         }
     }
 
