@@ -59,6 +59,9 @@ public sealed class DesktopApp : IDisposable
         this.options = options;
         startup.Mark("runtime");
 
+        // The sprite catalogues are built on workers while the window opens and the font bakes.
+        _ = Marevoy.Game.Art.Sprites.ArtCatalogues.Warm();
+
         // The font bakes and the sound device opens on workers while the window opens; the game makes its
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
         fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
