@@ -16,6 +16,12 @@ public static partial class StartupBench
     public static int Run(string[] args)
     {
         int runs = Option(args, "--runs", 5);
+
+        // The content tables, read first thing in this process as at the game's start.
+        long read = Stopwatch.GetTimestamp();
+        _ = Marevoy.Game.App.ContentSet.Load();
+        Console.WriteLine($"  content tables read in {Stopwatch.GetElapsedTime(read).TotalMilliseconds:0} ms (the first read in a process)");
+
         string game = Path.Combine(AppContext.BaseDirectory, "Marevoy.Desktop.dll");
         string root = Path.Combine(Path.GetTempPath(), "marevoy-startup-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         string warmFolder = Path.Combine(root, "warm");

@@ -19,9 +19,9 @@ public static class HostFactory
     /// Registers the game's scenes and the gallery and opens the voyage (or the gallery when asked for);
     /// the autoplay bot joins when asked for. The game makes its sounds itself, and the gallery plays them.
     /// </summary>
-    public static MarevoyGame StartGame(GameHost host, LaunchOptions options)
+    public static MarevoyGame StartGame(GameHost host, LaunchOptions options, Task? musicAfter = null)
     {
-        MarevoyGame game = MarevoyGame.Register(host, new GameOptions { WithMusic = !options.Headless });
+        MarevoyGame game = MarevoyGame.Register(host, new GameOptions { WithMusic = !options.Headless, MusicAfter = musicAfter });
         GalleryScene.Register(host, new GalleryOptions { Sounds = game.Sounds });
         if (options.SkyTime is float sky)
         {

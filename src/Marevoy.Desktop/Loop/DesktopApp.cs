@@ -45,6 +45,7 @@ public sealed class DesktopApp : IDisposable
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
+    private readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ScreenModeChoice screenChoice;
     private ScreenResolution? pendingResolution;
     private bool resumed;
@@ -59,8 +60,10 @@ public sealed class DesktopApp : IDisposable
         this.options = options;
         startup.Mark("runtime");
 
-        // The sprite catalogues are built on workers while the window opens and the font bakes.
+        // The sprite catalogues are built on workers while the window opens and the font bakes, and the content
+        // tables are read once there too, so that reading them for the game finds the JSON reader warm.
         _ = Marevoy.Game.Art.Sprites.ArtCatalogues.Warm();
+        _ = Task.Run(Marevoy.Game.App.ContentSet.Load);
 
         // The font bakes and the sound device opens on workers while the window opens; the game makes its
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
@@ -88,7 +91,8 @@ public sealed class DesktopApp : IDisposable
         screenChoice = new ScreenModeChoice(host.Device.Settings);
         host.Device.Screen.ResolutionRequested += mode => pendingResolution = screenChoice.Answer(mode) ?? pendingResolution;
         ReportScreen();
-        HostFactory.StartGame(host, options);
+        // On a first start the music would take every core while the first frame is being made: it waits for it.
+        HostFactory.StartGame(host, options, firstFrame.Task);
         startup.Mark("scene");
     }
 
@@ -211,6 +215,7 @@ public sealed class DesktopApp : IDisposable
         {
             startup.Mark("frame");
             DesktopLog.Write(startup.Report());
+            firstFrame.TrySetResult();
         }
     }
 
@@ -277,6 +282,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        firstFrame.TrySetResult();
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         sprites.Dispose();

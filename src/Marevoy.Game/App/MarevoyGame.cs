@@ -11,6 +11,9 @@ public sealed record GameOptions
 
     /// <summary>Make sound at all (cues and music).</summary>
     public bool WithSound { get; init; } = true;
+
+    /// <summary>The music is made (or read from the cache) once this is done; none: at once.</summary>
+    public Task? MusicAfter { get; init; }
 }
 
 /// <summary>
@@ -29,7 +32,7 @@ public sealed class MarevoyGame
         Tables = ContentSet.Load();
         FarmFish = Scenes.FarmFishTemplates.Build(host, Tables.FishBook);
         Sounds = options.WithSound
-            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, options.WithMusic)
+            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, options.WithMusic, options.MusicAfter)
             : null;
     }
 
