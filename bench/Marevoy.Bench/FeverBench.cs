@@ -46,7 +46,7 @@ public static class FeverBench
     {
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
-        MarevoyGame.Start(host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(host, new LaunchSettings { WithSound = false });
         headless.RunFrames(60);
         DataManager data = DataManager.Instance!;
         data.maxBottleVal = TopBottle;

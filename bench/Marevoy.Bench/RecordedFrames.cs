@@ -2,6 +2,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 
 namespace Marevoy.Bench;
 
@@ -58,7 +59,7 @@ internal static class RecordedFrames
         var headless = new HeadlessHost(seed: 11);
         host = headless.Host;
         host.Rendering.ScreenSize = new System.Numerics.Vector2(1920, 1080);
-        MarevoyGame.Start(host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(host, new LaunchSettings { WithSound = false });
         return headless;
     }
 }

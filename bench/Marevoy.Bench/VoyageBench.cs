@@ -1,6 +1,7 @@
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
@@ -28,7 +29,7 @@ public static class VoyageBench
         withTypes = args.Contains("--types");
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
-        MarevoyGame.Start(host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(host, new LaunchSettings { WithSound = false });
         AutoplayBot.Attach(host, int.MaxValue, _ => { });
         for (int i = 0; i < warmup; i++)
         {

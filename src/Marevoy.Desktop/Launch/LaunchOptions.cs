@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marevoy.Game.App;
 
 namespace Marevoy.Desktop.Launch;
 
@@ -66,7 +67,8 @@ public sealed record LaunchOptions
           --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
           --runs N               how many runs the bot plays (the same as --autoplay N)
           --ship N               sail with ship N (0-15) whatever the player owns
-          --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4)
+          --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
+                                 shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
                                  or page:KIND (the book's page of fish kind 0-84)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
@@ -153,7 +155,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4 or page:KIND, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX] or history, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:
@@ -192,13 +194,6 @@ public sealed record LaunchOptions
         {
             return null;
         }
-    }
-
-    private static bool IsScreen(string value)
-    {
-        string v = value.ToLowerInvariant();
-        return v is "score" or "sale" or "farm" or "fever" or "book" or "book:0" or "book:1" or "book:2" or "book:3" or "book:4"
-            || (v.StartsWith("page:", StringComparison.Ordinal) && int.TryParse(v[5..], NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -42,6 +42,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DrawListRenderer renderer;
     private readonly IAudioBackend audio;
     private readonly GameHost host;
+    private readonly MarevoyGame game;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
@@ -60,14 +61,12 @@ public sealed class DesktopApp : IDisposable
         this.options = options;
         startup.Mark("runtime");
 
-        // The sprite catalogues are built on workers while the window opens and the font bakes, and the content
-        // tables are read once there too, so that reading them for the game finds the JSON reader warm.
-        _ = Marevoy.Game.Art.Sprites.ArtCatalogues.Warm();
-        _ = Task.Run(Marevoy.Game.App.ContentSet.Load);
+        // The game's art is built, and its content read, on workers while the window opens and the font bakes.
+        _ = MarevoyGame.WarmUp();
 
         // The font bakes and the sound device opens on workers while the window opens; the game makes its
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
-        fonts = FontLibrary.StartBaking(GalleryScene.LanguageLines.Select(l => l.Text));
+        fonts = FontLibrary.StartBaking(MarevoyGame.SampleTexts);
         Task<IAudioBackend> audioOpening = Task.Run(() => RaylibAudioBackend.Open(DesktopLog.Write));
 
         // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
@@ -92,7 +91,7 @@ public sealed class DesktopApp : IDisposable
         host.Device.Screen.ResolutionRequested += mode => pendingResolution = screenChoice.Answer(mode) ?? pendingResolution;
         ReportScreen();
         // On a first start the music would take every core while the first frame is being made: it waits for it.
-        HostFactory.StartGame(host, options, firstFrame.Task);
+        game = HostFactory.StartGame(host, options, firstFrame.Task);
         startup.Mark("scene");
     }
 
@@ -100,16 +99,6 @@ public sealed class DesktopApp : IDisposable
     {
         using var app = new DesktopApp(options);
         return app.Loop();
-    }
-
-    /// <summary>
-    /// The app is closing: the game hears it (components save in OnApplicationQuit) and stored settings
-    /// are written. Anything else that must happen on quitting belongs here.
-    /// </summary>
-    public static void QuitGame(GameHost host)
-    {
-        Marevoy.Game.State.SaveAndLoad.Instance?.QuitSave();
-        host.Shutdown();
     }
 
     private int Loop()
@@ -151,7 +140,7 @@ public sealed class DesktopApp : IDisposable
             Present(saveTo: input.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
         }
 
-        QuitGame(host);
+        game.Quit();
         LogFrameTimes();
         return exitCode;
     }

@@ -1,5 +1,6 @@
 using Marevoy.Desktop.Launch;
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App;
 
 namespace Marevoy.Desktop.Loop;
 
@@ -22,7 +23,7 @@ public static class HeadlessApp
             interrupted.Cancel();
         };
 
-        HostFactory.StartGame(host, options);
+        MarevoyGame game = HostFactory.StartGame(host, options);
         long frames = 0;
         while (!host.QuitRequested && !interrupted.IsCancellationRequested && (options.Frames is not int limit || frames < limit))
         {
@@ -30,7 +31,7 @@ public static class HeadlessApp
             frames++;
         }
 
-        DesktopApp.QuitGame(host);
+        game.Quit();
         // The live heap after a full collection: what a long session keeps, so growth from run to run shows here.
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         DesktopLog.Write($"headless run ended after {frames} frames ({frames * FrameTime:0.0} s of game time), {host.ErrorCount} errors, {heap / (1024.0 * 1024.0):0.0} MB live heap");

@@ -6,12 +6,19 @@ namespace Marevoy.Engine.Device;
 /// <summary>
 /// String, int and float values by key, kept in memory and written to one file in the app data folder: at the
 /// end of a frame in which something changed, on <see cref="Save"/>, and when the app pauses or closes. The file
-/// is read on first use. A damaged file is set aside and the game starts with empty settings; a failed write is
-/// logged and retried later, the values staying in memory meanwhile. Nothing here ever throws at the game.
+/// is read on first use. A damaged file is set aside and the game starts with empty settings; a key or string
+/// longer than any setting takes is refused, read or set, with an error line; a failed write is logged and
+/// retried later, the values staying in memory meanwhile. Nothing here ever throws at the game.
 /// </summary>
 public sealed class StoredSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The longest key or string a setting holds; the game's longest, the save string, is a few kilobytes.</summary>
+    public const int MaxLength = 1 << 20;
+
+    /// <summary>A settings file larger than this is not settings: reading it would only stall the start.</summary>
+    public const long MaxFileBytes = 16 << 20;
 
     /// <summary>Real seconds between two automatic attempts while writing keeps failing (a full disk is not spammed).</summary>
     private const double RetryInterval = 1.0;
@@ -106,6 +113,12 @@ public sealed class StoredSettings
     private void Set(string key, SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (TooLong(key, value) is string refusal)
+        {
+            log.Error(refusal + "; it is not stored.");
+            return;
+        }
+
         Dictionary<string, SettingValue> map = Values;
         if (map.TryGetValue(key, out SettingValue old) && old == value)
         {
@@ -128,13 +141,41 @@ public sealed class StoredSettings
 
         try
         {
+            long size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                SetAside(path, $"it holds {size} bytes, far more than settings ever take");
+                return;
+            }
+
             values = SettingsFile.Parse(File.ReadAllBytes(path));
+            DropTooLong();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             SetAside(path, e.Message);
         }
     }
+
+    /// <summary>A value no setting of the game could hold comes from a damaged or hostile file: it is dropped, the others kept.</summary>
+    private void DropTooLong()
+    {
+        foreach ((string key, SettingValue value) in values.ToArray())
+        {
+            if (TooLong(key, value) is string refusal)
+            {
+                values.Remove(key);
+                log.Error(refusal + $" in {FilePath}; it is dropped.");
+            }
+        }
+    }
+
+    private static string? TooLong(string key, SettingValue value) =>
+        key.Length > MaxLength || value.Text.Length > MaxLength
+            ? $"Stored setting \"{Shown(key)}\" is {key.Length + value.Text.Length} characters long, more than any setting takes"
+            : null;
+
+    private static string Shown(string key) => key.Length <= 40 ? key : key[..40] + "...";
 
     private void SetAside(string path, string reason)
     {
@@ -165,10 +206,10 @@ public sealed class StoredSettings
 
     private void Write()
     {
-        byte[] bytes = SettingsFile.Serialize(values);
         string path = FilePath;
         try
         {
+            byte[] bytes = SettingsFile.Serialize(values);
             folder.EnsureExists();
             SafeFile.Write(path, bytes);
             IsDirty = false;
@@ -178,7 +219,8 @@ public sealed class StoredSettings
                 log.Write($"Stored settings written to {path} again.");
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Whatever stops the write (the disk, or a value the writer refuses), the game must go on.
+        catch (Exception e)
         {
             if (!failing)
             {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
@@ -47,11 +46,8 @@ public sealed record HostOptions
 /// by side. A frame runs: input, audio clock and pointer routing, fixed steps (FixedUpdate, physics, contacts), Start of new components,
 /// Update, tweens, scheduled calls, routines, LateUpdate, then deferred destroys and the pending scene load.
 /// </summary>
-public sealed class GameHost
+public sealed partial class GameHost
 {
-    private readonly List<SceneObject> destroyQueue = new();
-    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = new();
-    private readonly List<Component> componentDestroyQueue = new();
     private readonly bool rethrow;
     private double fixedAccumulator;
 
@@ -77,6 +73,7 @@ public sealed class GameHost
         UI = new UISystem(this);
         UI.WorldPointQuery = Physics.OverlapPoint;
         Audio = new AudioSystem();
+        BecomeCurrentUnlessNested();
     }
 
     public DiagnosticLog Log { get; }
@@ -115,7 +112,7 @@ public sealed class GameHost
 
     public AudioSystem Audio { get; }
 
-    /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown).</summary>
+    /// <summary>Components whose callbacks threw (logged when exceptions are not rethrown), and faults the game reported.</summary>
     public int ErrorCount { get; private set; }
 
     /// <summary>The app is in the background: the platform loop stops calling <see cref="Frame"/>.</summary>
@@ -130,11 +127,16 @@ public sealed class GameHost
     public event Action? AfterFrame;
 
     /// <summary>Loads the first scene at once.</summary>
-    public void Start(int sceneIndex) => Scenes.LoadNow(sceneIndex);
+    public void Start(int sceneIndex)
+    {
+        using CurrentHostScope running = Enter();
+        Scenes.LoadNow(sceneIndex);
+    }
 
     /// <summary>Advances the game by one frame of the given real length in seconds.</summary>
     public void Frame(float deltaSeconds)
     {
+        using CurrentHostScope running = Enter();
         Time.BeginFrame(deltaSeconds);
         Input.BeginFrame();
         Audio.Update(Time.UnscaledDeltaTime);
@@ -177,213 +179,9 @@ public sealed class GameHost
 
     private void EndOfFrame()
     {
-        double now = Time.TimeAsDouble;
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].Due <= now)
-            {
-                QueueDestroy(delayedDestroys[i].Obj);
-                delayedDestroys.RemoveAt(i);
-            }
-        }
-
-        // Destroying can queue more (OnDestroy destroying something else): drain until quiet.
-        for (int i = 0; i < destroyQueue.Count; i++)
-        {
-            DestroyImmediate(destroyQueue[i]);
-        }
-
-        destroyQueue.Clear();
-        for (int i = 0; i < componentDestroyQueue.Count; i++)
-        {
-            Component c = componentDestroyQueue[i];
-            Lifecycle.DestroyNow(c);
-            c.SceneObject.RemoveComponent(c);
-        }
-
-        componentDestroyQueue.Clear();
+        ApplyDestroys();
         Scenes.ApplyPending();
         Device.Settings.FlushIfDirty();
-    }
-
-    /// <summary>Creates an object in the active scene (or under a parent).</summary>
-    public SceneObject CreateObject(string name, Transform? parent = null)
-    {
-        Scene scene = parent?.SceneObject.Scene ?? Objects.Active;
-        var so = new SceneObject(this, name, scene);
-        so.Transform.SetParentRaw(parent);
-        if (parent is null)
-        {
-            Objects.AddRoot(so);
-        }
-
-        return so;
-    }
-
-    /// <summary>Creates an object outside every scene, to be copied with <see cref="Instantiate(SceneObject)"/>.</summary>
-    public SceneObject CreateTemplate(string name, Transform? parent = null)
-    {
-        if (parent is not null && !parent.SceneObject.IsTemplate)
-        {
-            throw new ArgumentException("A template's parent must be a template.", nameof(parent));
-        }
-
-        var so = new SceneObject(this, name, Objects.Templates);
-        so.Transform.SetParentRaw(parent);
-        if (parent is null)
-        {
-            Objects.AddRoot(so);
-
-            // A scene that builds its own templates rebuilds them on every load: the last load's set goes with
-            // its scene. Templates made outside a scene build (by the game itself) live as long as the host.
-            if (Scenes.IsBuilding)
-            {
-                Objects.Active.OwnedTemplates.Add(so);
-            }
-        }
-
-        return so;
-    }
-
-    public SceneObject Instantiate(SceneObject template) => InstantiateCore(template, null, null, null);
-
-    /// <summary>A copy placed under the parent at the template's local position.</summary>
-    public SceneObject Instantiate(SceneObject template, Transform? parent) => InstantiateCore(template, parent, null, null);
-
-    /// <summary>A copy at a world position and rotation, optionally under a parent.</summary>
-    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation, Transform? parent = null) =>
-        InstantiateCore(template, parent, position, rotation);
-
-    private SceneObject InstantiateCore(SceneObject template, Transform? parent, Vector3? position, float? rotation)
-    {
-        if (template.IsDestroyed)
-        {
-            throw new InvalidOperationException($"Cannot instantiate destroyed object '{template.Name}'.");
-        }
-
-        Scene scene = parent?.SceneObject.Scene ?? Objects.Active;
-        SceneObject copy = Cloner.Clone(this, template, scene, parent);
-        if (position is Vector3 p)
-        {
-            copy.Transform.Position = p;
-        }
-
-        if (rotation is float r)
-        {
-            copy.Transform.Rotation = r;
-        }
-
-        if (Lifecycle.Deferring)
-        {
-            Lifecycle.DeferTree(copy);
-        }
-        else if (copy.ActiveInHierarchy)
-        {
-            Lifecycle.ActivationChanged(copy, true);
-        }
-
-        return copy;
-    }
-
-    /// <summary>Destroys the object and its children at the end of the frame, or after a delay in game seconds.</summary>
-    public void Destroy(SceneObject? obj, float delay = 0)
-    {
-        if (obj is null || obj.IsDestroyed)
-        {
-            return;
-        }
-
-        if (obj.IsTemplate)
-        {
-            DestroyImmediate(obj);
-            return;
-        }
-
-        if (delay > 0)
-        {
-            delayedDestroys.Add((obj, Time.TimeAsDouble + delay));
-            return;
-        }
-
-        QueueDestroy(obj);
-    }
-
-    public void Destroy(Component? component)
-    {
-        if (component is null || component.IsDestroyed || componentDestroyQueue.Contains(component))
-        {
-            return;
-        }
-
-        componentDestroyQueue.Add(component);
-    }
-
-    private void QueueDestroy(SceneObject obj)
-    {
-        if (obj.IsDestroyPending)
-        {
-            return;
-        }
-
-        obj.IsDestroyPending = true;
-        destroyQueue.Add(obj);
-    }
-
-    /// <summary>Destroys now: OnDisable and OnDestroy through the whole tree, then it leaves its scene.</summary>
-    public void DestroyImmediate(SceneObject obj)
-    {
-        if (obj.IsDestroyed)
-        {
-            return;
-        }
-
-        DestroyTree(obj);
-        obj.Transform.DetachFromParent();
-    }
-
-    private void DestroyTree(SceneObject obj)
-    {
-        IReadOnlyList<Component> components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            Lifecycle.DestroyNow(components[i]);
-        }
-
-        for (int i = 0; i < obj.Transform.ChildCount; i++)
-        {
-            DestroyTree(obj.Transform.GetChild(i).SceneObject);
-        }
-
-        Tweens.KillAll(obj);
-        obj.IsDestroyed = true;
-    }
-
-    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
-    public void DontDestroyOnLoad(SceneObject obj)
-    {
-        SceneObject root = obj;
-        while (root.Transform.Parent is not null)
-        {
-            root = root.Transform.Parent.SceneObject;
-        }
-
-        if (root.Scene == Objects.Persistent || root.IsTemplate)
-        {
-            return;
-        }
-
-        Objects.RemoveRoot(root);
-        MoveToScene(root, Objects.Persistent);
-        Objects.AddRoot(root);
-    }
-
-    private static void MoveToScene(SceneObject obj, Scene scene)
-    {
-        obj.Scene = scene;
-        for (int i = 0; i < obj.Transform.ChildCount; i++)
-        {
-            MoveToScene(obj.Transform.GetChild(i).SceneObject, scene);
-        }
     }
 
     internal Routine StartRoutine(Component owner, IEnumerator body, string? methodName)
@@ -401,6 +199,7 @@ public sealed class GameHost
 
     private void StepRoutine(Routine routine)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             routine.Step(Time);
@@ -415,6 +214,7 @@ public sealed class GameHost
     /// <summary>Calls one component callback, logging (or rethrowing, in tests) what it throws.</summary>
     internal void Call(Component c, Action<Component> hook)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             hook(c);
@@ -427,6 +227,7 @@ public sealed class GameHost
 
     internal void Call(Component c, Action<object> method)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             method(c);
@@ -440,6 +241,7 @@ public sealed class GameHost
     /// <summary>Calls a plain engine callback (a tween's completion) under the same error policy as component callbacks.</summary>
     internal void Call(Action callback)
     {
+        using CurrentHostScope running = Enter();
         try
         {
             callback();
@@ -449,6 +251,13 @@ public sealed class GameHost
             ErrorCount++;
             Log.Error($"{callback.Method.DeclaringType?.Name}.{callback.Method.Name}: {e}");
         }
+    }
+
+    /// <summary>A fault the game handled but the session must answer for (a save that could not be written): logged and counted.</summary>
+    public void ReportError(string message)
+    {
+        ErrorCount++;
+        Log.Error(message);
     }
 
     private void Report(Component c, Exception e)
@@ -466,6 +275,7 @@ public sealed class GameHost
         }
 
         IsPaused = paused;
+        using CurrentHostScope running = Enter();
         Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
         if (paused)
         {
@@ -479,6 +289,7 @@ public sealed class GameHost
     /// <summary>The app is closing: components hear it and stored settings are written.</summary>
     public void Shutdown()
     {
+        using CurrentHostScope running = Enter();
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         Device.Settings.FlushIfDirty();
         Physics.Dispose();

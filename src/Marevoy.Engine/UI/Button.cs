@@ -1,3 +1,5 @@
+using Marevoy.Engine.Scenes;
+
 namespace Marevoy.Engine.UI;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     {
         if (IsInteractable())
         {
+            // A press from outside a frame (a test, a tool) runs the listeners under this button's host.
+            using CurrentHostScope running = Host.Enter();
             OnClick.Invoke();
         }
     }

@@ -15,7 +15,7 @@ public static partial class GalleryScene
     [
         .. Enumerable.Range(0, FarmArt.StageCount).Select(FarmArt.Crane),
         .. Enumerable.Range(0, FarmArt.StageCount).Select(FarmArt.Bowl),
-        .. new[] { FarmArt.Plate, FarmArt.PlantName(0), FarmArt.PlantName(1), FarmArt.PlantName(2), FarmArt.Pebbles, FarmArt.Coin, FarmArt.PlateCoin, FarmArt.Gem, FarmArt.LightGreen, FarmArt.LightRed, FarmArt.PetFlag }.Select(FarmArt.Get),
+        .. new[] { FarmArt.Plate, FarmArt.PlantName(0), FarmArt.PlantName(1), FarmArt.PlantName(2), FarmArt.Pebbles, FarmArt.Coin, FarmArt.PlateCoin, FarmArt.Gem, FarmArt.LightGreen, FarmArt.LightRed, FarmArt.PetFlag }.Select(SpriteRegistry.Get),
         .. new[] { FarmUiArt.CraneIcon, FarmUiArt.FlagIcon, FarmUiArt.ShipIcon }.Select(SpriteCatalog.Ui),
     ];
 
@@ -49,46 +49,46 @@ public static partial class GalleryScene
 
     private static (Image Crane, Image Bowl, Image Rope) BuildFarmView(GameHost host, Transform parent)
     {
-        Place(host, parent, FarmArt.Get(FarmArt.Sky), Vector2.Zero);
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Sky), Vector2.Zero);
         Place(host, parent, VoyagePicture("scenery/cloud/1"), new Vector2(-3.2f, 4.4f));
         Place(host, parent, VoyagePicture("scenery/cloud/2"), new Vector2(3.3f, 2.6f));
-        Place(host, parent, FarmArt.Get(FarmArt.Hills), new Vector2(0, FarmLayout.SurfaceY));
-        Place(host, parent, FarmArt.Get(FarmArt.Pond), new Vector2(0, FarmLayout.SurfaceY));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Hills), new Vector2(0, FarmLayout.SurfaceY));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Pond), new Vector2(0, FarmLayout.SurfaceY));
         foreach ((string name, Vector2 at) in FarmLayout.Plants)
         {
-            Place(host, parent, FarmArt.Get(name), at);
+            Place(host, parent, SpriteRegistry.Get(name), at);
         }
 
         IReadOnlyList<int> fish = FishNumbers();
         Place(host, parent, SpriteCatalog.Fish(fish[2]), new Vector2(-3.5f, -2.2f));
         Place(host, parent, SpriteCatalog.Fish(fish[10]), new Vector2(0.8f, -3.6f));
         Place(host, parent, SpriteCatalog.Fish(fish[20]), new Vector2(-1f, -1.2f));
-        Place(host, parent, FarmArt.Get(FarmArt.PetFlag), new Vector2(-1f, -0.6f));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.PetFlag), new Vector2(-1f, -0.6f));
         foreach (float x in new[] { -4.2f, 1.6f, 3.9f })
         {
-            Place(host, parent, FarmArt.Get(FarmArt.Coin), new Vector2(x, FarmLayout.FloorY(x) + 0.2f));
+            Place(host, parent, SpriteRegistry.Get(FarmArt.Coin), new Vector2(x, FarmLayout.FloorY(x) + 0.2f));
         }
 
-        Place(host, parent, FarmArt.Get(FarmArt.Coin), new Vector2(-2.3f, -2.9f));
-        Place(host, parent, FarmArt.Get(FarmArt.Gem), new Vector2(-5f, -3.4f));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Coin), new Vector2(-2.3f, -2.9f));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Gem), new Vector2(-5f, -3.4f));
         Image bowl = Place(host, parent, FarmArt.Bowl(0), FarmLayout.BowlEmpty);
         Image rope = RopeImage(host, parent, FarmLayout.RopeTop, FarmLayout.BowlEmpty + FarmLayout.BowlRopeTie);
         rope.Color = CraneLook.Stages[0].Rope;
-        Place(host, parent, FarmArt.Get(FarmArt.Shore), FarmLayout.ShoreCorner);
-        Place(host, parent, FarmArt.Get(FarmArt.Plate), FarmLayout.PlatePosition);
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Shore), FarmLayout.ShoreCorner);
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Plate), FarmLayout.PlatePosition);
         PlaceCoinHeap(host, parent);
         Image crane = Place(host, parent, FarmArt.Crane(0), FarmLayout.CranePosition);
-        Place(host, parent, FarmArt.Get(FarmArt.LightGreen), FarmLayout.LightPosition);
-        Place(host, parent, FarmArt.Get(FarmArt.Glass), new Vector2(0, FarmLayout.SurfaceY));
+        Place(host, parent, SpriteRegistry.Get(FarmArt.LightGreen), FarmLayout.LightPosition);
+        Place(host, parent, SpriteRegistry.Get(FarmArt.Glass), new Vector2(0, FarmLayout.SurfaceY));
         return (crane, bowl, rope);
     }
 
-    private static Sprite VoyagePicture(string name) => Art.Sprites.Voyage.VoyageArt.Get(name);
+    private static Sprite VoyagePicture(string name) => SpriteRegistry.Get(name);
 
     /// <summary>A heap on the plate: rows that follow the dish's walls, then narrow as they rise.</summary>
     private static void PlaceCoinHeap(GameHost host, Transform parent)
     {
-        Sprite coin = FarmArt.Get(FarmArt.PlateCoin);
+        Sprite coin = SpriteRegistry.Get(FarmArt.PlateCoin);
         (Vector2 left, Vector2 right) = FarmLayout.PlateFloor;
         float step = coin.WorldSize.X * 0.92f;
         float middle = (left.X + right.X) * 0.5f;

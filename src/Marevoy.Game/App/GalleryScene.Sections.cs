@@ -7,6 +7,7 @@ using Marevoy.Game.Art.Sound;
 using Marevoy.Game.Art.Sound.Cues;
 using Marevoy.Game.Art.Sound.Music;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Fish;
 using static Marevoy.Game.App.GalleryWidgets;
 
 namespace Marevoy.Game.App;
@@ -22,7 +23,7 @@ public static partial class GalleryScene
 
     /// <summary>Every kit sprite the gallery lays out (panels, buttons, bars, icons), in the catalogue's order.</summary>
     public static IReadOnlyList<Sprite> KitSprites() =>
-        [.. SpriteCatalog.All.Where(static s => s.Name.StartsWith("ui/", StringComparison.Ordinal) || s.Name.StartsWith("icon/", StringComparison.Ordinal))];
+        [.. SpriteRegistry.All.Where(static s => s.Name.StartsWith("ui/", StringComparison.Ordinal) || s.Name.StartsWith("icon/", StringComparison.Ordinal))];
 
     private static Sprite FishPicture(int number) => SpriteCatalog.Fish(number);
 
@@ -38,7 +39,7 @@ public static partial class GalleryScene
         Coin = Kit("icon/gold"),
     };
 
-    private static Sprite? Kit(string name) => SpriteCatalog.TryGet(name, out Sprite? sprite) ? sprite : null;
+    private static Sprite? Kit(string name) => SpriteRegistry.TryGet(name, out Sprite? sprite) ? sprite : null;
 
     private static void BuildKit(GameHost host, Transform root, GalleryStyle style)
     {

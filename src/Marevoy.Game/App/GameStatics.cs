@@ -1,19 +1,25 @@
+using Marevoy.Engine.Scenes;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.App;
 
 /// <summary>
-/// The game's process-wide values: the single instances that outlive scene loads and the shared run
-/// values. They live here, in one object, so that starting a new game host starts them afresh.
-/// One game runs per process at a time (game tests run one after another for that reason).
+/// The game's process-wide values: the single instances that outlive scene loads and the shared run values.
+/// They live here, in one object per host (in its <see cref="GameHost.Slots"/>), so that two hosts never share
+/// them and starting a game on a host starts them afresh; the static names of the game's code reach the one of
+/// the running host.
 /// </summary>
 public sealed class GameStatics
 {
-    public static GameStatics Current { get; private set; } = new();
+    /// <summary>The values of the running host (see <see cref="GameHost.Current"/>).</summary>
+    public static GameStatics Current => Of(GameHost.Current ?? throw new InvalidOperationException("No game host is running on this thread: the game's shared values belong to a host."));
 
-    /// <summary>Forgets every process-wide value; called when a new game host starts.</summary>
-    public static void Reset() => Current = new GameStatics();
+    /// <summary>The values of one host, made afresh the first time they are asked for.</summary>
+    public static GameStatics Of(GameHost host) => host.Slots.GetOrAdd(static () => new GameStatics());
+
+    /// <summary>Forgets every value of this host: a game registered on it starts afresh.</summary>
+    internal static void StartAfresh(GameHost host) => host.Slots.Set(new GameStatics());
 
     public DataManager? DataManager { get; set; }
 
@@ -24,7 +30,7 @@ public sealed class GameStatics
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 
-    // Shared run values: one set per process, kept across scene loads.
+    // Shared run values: one set per host, kept across scene loads.
     public bool gameStart;
     public bool gameEnd;
     public float shipSpeed;

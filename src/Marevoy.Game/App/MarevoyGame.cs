@@ -1,44 +1,42 @@
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.Art.Sound;
 
 namespace Marevoy.Game.App;
 
-/// <summary>How the game is started on a host: with or without sound, and which scene opens first.</summary>
-public sealed record GameOptions
-{
-    /// <summary>Render (or load from the cache) the music; tests leave it out.</summary>
-    public bool WithMusic { get; init; } = true;
-
-    /// <summary>Make sound at all (cues and music).</summary>
-    public bool WithSound { get; init; } = true;
-
-    /// <summary>The music is made (or read from the cache) once this is done; none: at once.</summary>
-    public Task? MusicAfter { get; init; }
-}
-
 /// <summary>
-/// The game on one host: its process-wide values start afresh, its shared assets are prepared, and its
-/// scenes are registered (0 the voyage, 1 the fish farm).
+/// The game's front door: <see cref="Start"/> starts the game on a host (its process-wide values afresh, its shared
+/// assets prepared, its scenes registered — 0 the voyage, 1 the fish farm, and the gallery — and the first one
+/// open), and <see cref="Quit"/> ends it as a closing app does.
 /// </summary>
 public sealed class MarevoyGame
 {
     public const int VoyageScene = 0;
     public const int FarmScene = 1;
 
-    private MarevoyGame(GameHost host, GameOptions options)
+    /// <summary>
+    /// Builds the game's procedural art and reads its content tables once on worker threads, so that a window that
+    /// opens meanwhile finds the art ready, and the JSON reader warm, when it starts the game.
+    /// </summary>
+    public static Task WarmUp() => Task.WhenAll(Art.Sprites.ArtCatalogues.Warm(), Task.Run(ContentSet.Load));
+
+    private MarevoyGame(GameHost host, LaunchSettings settings)
     {
         Host = host;
-        Options = options;
+        Settings = settings;
         Tables = ContentSet.Load();
-        FarmFish = Scenes.FarmFishTemplates.Build(host, Tables.FishBook);
-        Sounds = options.WithSound
-            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, options.WithMusic, options.MusicAfter)
+        FarmFish = Scenes.Farm.FarmFishTemplates.Build(host, Tables.FishBook);
+        Sounds = settings.WithSound
+            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, settings.WithMusic, settings.MusicAfter)
             : null;
     }
 
+    /// <summary>Texts shown beside the game's text tables (the gallery's line in each language), whose letters a window's font must hold too.</summary>
+    public static IEnumerable<string> SampleTexts => GalleryScene.LanguageLines.Select(l => l.Text);
+
     public GameHost Host { get; }
 
-    public GameOptions Options { get; }
+    public LaunchSettings Settings { get; }
 
     public ContentSet Tables { get; }
 
@@ -48,22 +46,60 @@ public sealed class MarevoyGame
     /// <summary>The synthesised clips (null when the game runs without sound).</summary>
     public SoundBank? Sounds { get; }
 
-    /// <summary>Registers the game's scenes on the host and forgets any earlier game's shared values.</summary>
-    public static MarevoyGame Register(GameHost host, GameOptions? options = null)
+    /// <summary>
+    /// Starts the game on the host: the voyage opens (or the gallery), with the sky, the ship, a staged screen and the
+    /// autoplay bot the settings ask for.
+    /// </summary>
+    public static MarevoyGame Start(GameHost host, LaunchSettings? settings = null)
     {
-        GameStatics.Reset();
-        var game = new MarevoyGame(host, options ?? new GameOptions());
-        GameLayers.Define(host);
-        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.VoyageScene.Build(h, game));
-        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.FishFarmScene.Build(h, game));
+        settings ??= new LaunchSettings();
+        using CurrentHostScope running = host.Enter();
+        MarevoyGame game = Register(host, settings);
+        GameStatics statics = GameStatics.Of(host);
+        if (settings.SkyTime is float sky)
+        {
+            statics.weatherTime = sky;
+        }
+
+        host.Start(settings.Gallery ? GalleryScene.SceneIndex : VoyageScene);
+        if (settings.Ship is int ship && statics.DataManager is State.DataManager data)
+        {
+            data.equippedShipNum = ship;
+        }
+
+        if (!settings.Gallery && settings.Show is string show && ScreenStage.TryParse(show, out StagedScreen screen, out int detail))
+        {
+            ScreenStage.Attach(host, screen, detail);
+        }
+
+        if (settings.AutoplayRuns > 0)
+        {
+            AutoplayBot.Attach(host, settings.AutoplayRuns, settings.AutoplayReport ?? host.Log.Write);
+        }
+
         return game;
     }
 
-    /// <summary>Registers the game and opens the voyage scene.</summary>
-    public static MarevoyGame Start(GameHost host, GameOptions? options = null)
+    /// <summary>
+    /// The app is closing: the game saves (paying the farm's earnings first on the voyage, keeping the fever's clock
+    /// on the farm), every component hears it and stored settings are written.
+    /// </summary>
+    public void Quit()
     {
-        MarevoyGame game = Register(host, options);
-        host.Start(VoyageScene);
+        using CurrentHostScope running = Host.Enter();
+        GameStatics.Of(Host).SaveAndLoad?.QuitSave();
+        Host.Shutdown();
+    }
+
+    /// <summary>Registers the game's scenes and the gallery on the host and forgets any earlier game's shared values.</summary>
+    private static MarevoyGame Register(GameHost host, LaunchSettings settings)
+    {
+        GameStatics.StartAfresh(host);
+        var game = new MarevoyGame(host, settings);
+        GameLayers.Define(host);
+        host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.Voyage.VoyageScene.Build(h, game));
+        host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.Farm.FishFarmScene.Build(h, game));
+        GalleryScene.Register(host, new GalleryOptions { Sounds = game.Sounds });
         return game;
     }
 }

@@ -56,7 +56,7 @@ public sealed class BottleController : Behaviour
         SoundManager.instance?.ClickSound();
         int poured = Math.Min(data.currentBottleVal, data.maxFuel - data.currentFuel);
         data.currentBottleVal -= poured;
-        data.currentFuel += poured;
+        data.currentFuel = Saturating.Add(data.currentFuel, poured);
         SetLiquidGuage();
         Find("FishFarmManager")?.SendMessage("ResetFuelGauge");
     }

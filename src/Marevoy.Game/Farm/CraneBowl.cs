@@ -25,7 +25,7 @@ public sealed class CraneBowl : Behaviour
         SoundManager.instance?.BuySound();
         if (DataManager.Instance is { } data && coin.GetComponent<FishFarm_Gold>() is { } value)
         {
-            data.currentBottleVal += value.gold;
+            data.currentBottleVal = Saturating.Add(data.currentBottleVal, value.gold);
         }
 
         // Gold above the bottle's capacity is lost here.

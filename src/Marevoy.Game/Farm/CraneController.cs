@@ -164,7 +164,7 @@ public sealed partial class CraneController : Behaviour
         }
 
         SoundManager.instance?.CollectCraneGoldSound();
-        data.currentGold += data.currentBottleVal;
+        data.currentGold = Saturating.Add(data.currentGold, data.currentBottleVal);
         data.currentBottleVal = 0;
         SetCraneGold();
         for (int i = 0; i < platCoins.Length; i++)

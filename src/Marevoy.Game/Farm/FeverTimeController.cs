@@ -90,7 +90,7 @@ public sealed class FeverTimeController : Behaviour, IFeverState
         StartCoroutine(Burst(fishes));
         if (Data is DataManager data)
         {
-            data.feverRestTime += LockSeconds;
+            data.feverRestTime = Saturating.Add(data.feverRestTime, LockSeconds);
         }
 
         Lock();

@@ -52,7 +52,7 @@ public sealed class FishFarmManager : Behaviour
         }
     }
 
-    /// <summary>One fish in the pond for every fish of a kind the farm holds.</summary>
+    /// <summary>One fish in the pond for every fish of a kind the farm holds, never more than the farm's capacity.</summary>
     public void SpawnFarmFish()
     {
         if (Data is not DataManager data)
@@ -61,6 +61,7 @@ public sealed class FishFarmManager : Behaviour
         }
 
         int kinds = Math.Min(farmFish.Length, data.FishFarmNum.Length);
+        int room = data.maxTotalFishFarmNum;
         for (int i = 0; i < kinds; i++)
         {
             if (farmFish[i] is not FishFarm_Fish template)
@@ -68,7 +69,7 @@ public sealed class FishFarmManager : Behaviour
                 continue;
             }
 
-            for (int k = 0; k < data.FishFarmNum[i]; k++)
+            for (int k = 0; k < data.FishFarmNum[i] && room > 0; k++, room--)
             {
                 var at = new Vector3(Host.Random.Range(SpawnX.Min, SpawnX.Max), Host.Random.Range(SpawnY.Min, SpawnY.Max), SpawnZ);
                 Host.Instantiate(template.SceneObject, at, 0);

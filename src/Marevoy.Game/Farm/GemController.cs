@@ -59,7 +59,7 @@ public sealed class GemController : Behaviour
 
         if (DataManager.Instance is { } data)
         {
-            data.currentDiamond += gemValue;
+            data.currentDiamond = Saturating.Add(data.currentDiamond, gemValue);
         }
 
         Find("FishFarmManager")?.SendMessage("ResetGold");

@@ -168,7 +168,7 @@ public sealed partial class PetFishController
 
         if ((fuelValue >= 0 || addNegativeFuel) && DataManager.Instance is DataManager data)
         {
-            data.currentFuel += fuelValue;
+            data.currentFuel = Saturating.Add(data.currentFuel, fuelValue);
         }
 
         manager.fuelTextValue = addNegativeFuel ? fuelValue : Math.Max(0, fuelValue);

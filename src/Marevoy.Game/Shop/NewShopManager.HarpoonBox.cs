@@ -95,7 +95,7 @@ public sealed partial class NewShopManager
             {
                 gems = ReplaceHarpoonToGem(h);
                 replaceGemText?.Value = "x" + gems.ToString(CultureInfo.InvariantCulture);
-                data.currentDiamond += gems;
+                data.currentDiamond = Saturating.Add(data.currentDiamond, gems);
                 OpenResultHarpoonEffectAlready();
             }
             else

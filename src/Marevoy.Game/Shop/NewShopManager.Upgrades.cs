@@ -175,7 +175,7 @@ public sealed partial class NewShopManager
 
         data.currentDiamond -= gems;
         Sound?.BuySound();
-        data.currentGold += gold;
+        data.currentGold = Saturating.Add(data.currentGold, gold);
         ResetGoldAndGem();
     }
 }

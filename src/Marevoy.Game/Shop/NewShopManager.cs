@@ -83,6 +83,10 @@ public sealed partial class NewShopManager : Behaviour
     [NonSerialized]
     public ShipAndHarpoonInfo? shipAndHarpoonInfo;
 
+    /// <summary>The purse the windows show themselves (they cover the scene's own), kept current with it.</summary>
+    public List<Text> purseGoldText = new();
+    public List<Text> purseDiamondText = new();
+
     private static DataManager Data => DataManager.Instance ?? throw new InvalidOperationException("The player state is not loaded.");
 
     private static SoundManager? Sound => SoundManager.instance;
@@ -96,6 +100,7 @@ public sealed partial class NewShopManager : Behaviour
     /// <summary>Both windows refreshed; the shop shows.</summary>
     public void OpenShop()
     {
+        ShowPurse();
         InventorySetting();
         ShopSetting();
         shopAndInventory?.SetActive(true);
@@ -106,6 +111,7 @@ public sealed partial class NewShopManager : Behaviour
     /// <summary>Both windows refreshed; the inventory shows.</summary>
     public void OpenInventory()
     {
+        ShowPurse();
         InventorySetting();
         ShopSetting();
         shopAndInventory?.SetActive(true);
@@ -143,6 +149,7 @@ public sealed partial class NewShopManager : Behaviour
     /// <summary>The currency display of the scene: the run's top bar, or the farm's purse.</summary>
     public void ResetGoldAndGem()
     {
+        ShowPurse();
         if (gameManager is not null)
         {
             gameManager.SendMessage("ResetGoldAndGem");
@@ -150,6 +157,20 @@ public sealed partial class NewShopManager : Behaviour
         }
 
         Find("FishFarmManager")?.SendMessage("ResetGold");
+    }
+
+    private void ShowPurse()
+    {
+        DataManager data = Data;
+        foreach (Text gold in purseGoldText)
+        {
+            gold.Value = data.currentGold.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        foreach (Text gems in purseDiamondText)
+        {
+            gems.Value = data.currentDiamond.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>The fuel display of the scene.</summary>

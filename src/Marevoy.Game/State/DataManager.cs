@@ -6,7 +6,8 @@ namespace Marevoy.Game.State;
 /// <summary>
 /// The one in-memory record of the player's progress. Both scenes read and change its fields directly;
 /// the first copy keeps itself across scene loads and every later copy destroys itself at creation.
-/// Field order matters: the save string lists the fields in this order.
+/// The saved fields, their order in the save string and the player file included, are listed in
+/// <see cref="SavedFields"/>; the declarations here keep that order so the two read alike.
 /// </summary>
 public sealed class DataManager : Behaviour
 {

@@ -2,7 +2,8 @@ namespace Marevoy.Game.State;
 
 /// <summary>
 /// The player's progress as a plain record, member for member the fields of <see cref="DataManager"/>
-/// without the launcher strength, in the same order. Only the binary player file reads and writes it.
+/// without the launcher strength, in the same order (that of <see cref="SavedFields"/>). Only the binary
+/// player file reads and writes it.
 /// </summary>
 [Serializable]
 public sealed class PlayerData

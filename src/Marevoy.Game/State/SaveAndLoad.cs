@@ -43,6 +43,9 @@ public sealed partial class SaveAndLoad : Behaviour
     [NonSerialized]
     private bool started;
 
+    [NonSerialized]
+    private bool toldOfFailedSave;
+
     public static SaveAndLoad? Instance => GameStatics.Current.SaveAndLoad;
 
     private StoredSettings Settings => Host.Device.Settings;
@@ -95,22 +98,29 @@ public sealed partial class SaveAndLoad : Behaviour
         {
             byte[] bytes = PlayerFile.ToBytes(PlayerFile.From(data));
             SaveTimeData();
-            if (Files.Exists(PlayerFileName))
-            {
-                Files.WriteAllBytes(BackupFileName, Files.ReadAllBytes(PlayerFileName));
-            }
-
+            KeepBackup();
             Files.WriteAllBytes(PlayerFileName, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error("save failed: " + e.Message);
+            Host.ReportError("save failed: " + e.Message);
+
+            // The first failure of a session puts up the banner; later ones only count.
+            if (!toldOfFailedSave)
+            {
+                toldOfFailedSave = true;
+                SaveWarning.Show(Host, e);
+            }
         }
     }
 
+    /// <summary>
+    /// The player file; without a good one, the save string when it is whole (the backup is a save older than the
+    /// string written with the lost file), else the backup, and last whatever the string holds.
+    /// </summary>
     public void Load()
     {
-        if (!TryLoadFile(PlayerFileName, "loading its backup"))
+        if (!TryLoadFile(PlayerFileName, "loading the save string or the backup") && !TryLoadWholeString())
         {
             TempLoad();
         }
@@ -216,6 +226,40 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         isFirst = false;
+    }
+
+    /// <summary>
+    /// The file about to be replaced becomes the backup, but only when it loads: after a start on a damaged main
+    /// file the backup may be the only good copy left.
+    /// </summary>
+    private void KeepBackup()
+    {
+        if (!Files.Exists(PlayerFileName))
+        {
+            return;
+        }
+
+        byte[] current = Files.ReadAllBytes(PlayerFileName);
+        using var stream = new MemoryStream(current, writable: false);
+        if (!PlayerFile.TryRead(stream, out _, out string error))
+        {
+            Log.Error($"the saved game {PlayerFileName} is damaged ({error}); its backup is kept");
+            return;
+        }
+
+        Files.WriteAllBytes(BackupFileName, current);
+    }
+
+    private bool TryLoadWholeString()
+    {
+        string saved = Settings.GetString(SaveStringKey, string.Empty);
+        if (DataManager.Instance is not { } data || !SaveString.IsWhole(saved))
+        {
+            return false;
+        }
+
+        SaveString.Read(data, saved);
+        return true;
     }
 
     /// <summary>Loads one player file whole, or says why it could not and what is tried next.</summary>

@@ -76,7 +76,7 @@ public sealed partial class GameManager
     {
         SoundManager.instance?.HealHeartSound();
         fuelTextValue = petFishHealValue;
-        Data.currentFuel += petFishHealValue;
+        Data.currentFuel = State.Saturating.Add(Data.currentFuel, petFishHealValue);
         GetItemText();
     }
 

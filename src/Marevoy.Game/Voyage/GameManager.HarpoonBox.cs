@@ -98,7 +98,7 @@ public sealed partial class GameManager
             {
                 gems = ReplaceHarpoonToGem(h);
                 replaceGemText?.Value = "x" + gems.ToString(CultureInfo.InvariantCulture);
-                data.currentDiamond += gems;
+                data.currentDiamond = Saturating.Add(data.currentDiamond, gems);
                 OpenResultHarpoonEffectAlready();
             }
             else if (h >= 0 && h < data.getHarpoon.Length)

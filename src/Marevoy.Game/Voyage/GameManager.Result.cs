@@ -155,7 +155,7 @@ public sealed partial class GameManager
         for (int i = 0; i < data.FishFarmNum.Length; i++)
         {
             data.FishFarmNum[i] = Math.Max(0, data.FishFarmNum[i]);
-            total += data.FishFarmNum[i];
+            total = Saturating.Add(total, data.FishFarmNum[i]);
         }
 
         data.currentTotalFishFarmNum = total;
@@ -219,7 +219,7 @@ public sealed partial class GameManager
         }
 
         catchFishNum[num] -= 1;
-        Data.FishFarmNum[num] += 1;
+        Data.FishFarmNum[num] = Saturating.Add(Data.FishFarmNum[num], 1);
         ResetTotalFishFarmNum();
         SetCount(num);
         AddFarmIcon(num);
@@ -273,7 +273,7 @@ public sealed partial class GameManager
     public void SellFish()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, totalFishPrice);
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -282,7 +282,7 @@ public sealed partial class GameManager
     public void SuccessSellFishByAd()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentGold += 2 * totalFishPrice;
+        Data.currentGold = Saturating.Add(Data.currentGold, Saturating.Add(totalFishPrice, totalFishPrice));
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -302,7 +302,7 @@ public sealed partial class GameManager
             SaveToCloud();
         }
 
-        if ((data.playNum >= 4 && data.playNum <= 15 && data.playNum % 2 == 0) || data.playNum >= 16)
+        if (InterstitialFollows(data.playNum))
         {
             ShowInterstitial();
         }
@@ -312,6 +312,12 @@ public sealed partial class GameManager
 
     /// <summary>Saves the player state to the cloud (filled in with the cloud save).</summary>
     partial void SaveToCloud();
+
+    /// <summary>
+    /// Whether the full-screen advert follows a run, by the runs played counted at its end: after the 4th to the
+    /// 14th every second one, then after every run from the 16th.
+    /// </summary>
+    public static bool InterstitialFollows(int playNum) => (playNum >= 4 && playNum <= 15 && playNum % 2 == 0) || playNum >= 16;
 
     /// <summary>The full-screen advert between runs (filled in with the adverts).</summary>
     partial void ShowInterstitial();
@@ -327,7 +333,7 @@ public sealed partial class GameManager
     public void SuccessReviewGame()
     {
         SoundManager.instance?.GetGoldSound();
-        Data.currentDiamond += 5;
+        Data.currentDiamond = Saturating.Add(Data.currentDiamond, 5);
         ResetGoldAndGem();
         reviewPanel?.SetActive(false);
         successReviewPanel?.SetActive(true);

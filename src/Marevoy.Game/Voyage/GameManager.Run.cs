@@ -220,7 +220,7 @@ public sealed partial class GameManager
     {
         DataManager data = Data;
         gameEnd = true;
-        data.playNum += 1;
+        data.playNum = Saturating.Add(data.playNum, 1);
         SceneObject? camera = Host.Rendering.MainCamera?.SceneObject;
         if (camera is not null)
         {

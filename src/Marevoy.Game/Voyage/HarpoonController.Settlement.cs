@@ -33,7 +33,7 @@ public sealed partial class HarpoonController
         ShowResult();
         if (Data is DataManager data)
         {
-            data.currentFuel += fuelSum;
+            data.currentFuel = Saturating.Add(data.currentFuel, fuelSum);
         }
 
         if (gameManager is not null)

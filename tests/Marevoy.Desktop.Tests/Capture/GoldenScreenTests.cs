@@ -23,7 +23,7 @@ public sealed class GoldenScreenTheoryAttribute : TheoryAttribute
 public class GoldenScreenTests
 {
     /// <summary>The screens .ci/smoke draws; each has its golden PNG under tests/golden.</summary>
-    public static TheoryData<string> Screens => ["gallery", "voyage", "run", "sale", "page", "farm"];
+    public static TheoryData<string> Screens => ["gallery", "voyage", "run", "sale", "page", "farm", "shop"];
 
     [GoldenScreenTheory]
     [MemberData(nameof(Screens))]

@@ -54,6 +54,11 @@ public class LaunchOptionsTests
     [InlineData("SALE")]
     [InlineData("book:3")]
     [InlineData("page:84")]
+    [InlineData("shop:3")]
+    [InlineData("inventory:1")]
+    [InlineData("box:dup")]
+    [InlineData("odds:2")]
+    [InlineData("history")]
     public void A_screen_can_be_opened_at_once_for_looking_at_it(string screen) =>
         Assert.Equal(screen.ToLowerInvariant(), LaunchOptions.Parse(["--show", screen]).Show);
 
@@ -76,7 +81,9 @@ public class LaunchOptionsTests
     [InlineData("--sky", "-1")]
     [InlineData("--sky", "dusk")]
     [InlineData("--ship", "16")]
-    [InlineData("--show", "shop")]
+    [InlineData("--show", "shop:4")]
+    [InlineData("--show", "box:old")]
+    [InlineData("--show", "odds:3")]
     [InlineData("--show", "book:5")]
     [InlineData("--show", "page:x")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>

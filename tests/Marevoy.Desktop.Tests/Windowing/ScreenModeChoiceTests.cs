@@ -1,8 +1,8 @@
 using Marevoy.Desktop.Launch;
-using Marevoy.Desktop.Loop;
 using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
 
 namespace Marevoy.Desktop.Tests.Windowing;
 
@@ -27,7 +27,7 @@ public sealed class ScreenModeChoiceTests : IDisposable
             session.Load(0);
 
             Assert.Single(session.Applied);
-            DesktopApp.QuitGame(session.Game.Host);
+            session.Started.Quit();
         }
 
         using var next = new Session(folder);
@@ -49,11 +49,13 @@ public sealed class ScreenModeChoiceTests : IDisposable
                     Applied.Add(answer);
                 }
             };
-            HostFactory.StartGame(Game.Host, LaunchOptions.Parse(["--headless"]));
+            Started = HostFactory.StartGame(Game.Host, LaunchOptions.Parse(["--headless"]));
             Game.RunFrames(2);
         }
 
         public HeadlessHost Game { get; }
+
+        public MarevoyGame Started { get; }
 
         public ScreenModeChoice Choice { get; }
 

@@ -155,4 +155,74 @@ public class StoredSettingsTests
         s.SetFloat("gold", 1f); // the same number as another type is a change
         Assert.True(s.IsDirty);
     }
+
+    [Fact]
+    public void A_stored_value_of_hundreds_of_megabytes_is_refused_at_start_and_the_first_frame_still_writes()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        long size = WriteSettingsWithHugeValue(folder.File(Name), 170_000_000);
+        using var host = new HeadlessHost(dataFolder: folder.Path);
+        StoredSettings s = host.Host.Device.Settings;
+
+        s.SetInt("gold", 1);
+        host.Frame();
+
+        Assert.False(s.HasKey("huge"));
+        Assert.False(s.IsDirty);
+        string line = Assert.Single(host.LogLines);
+        Assert.StartsWith("error: Stored settings", line);
+        Assert.Equal(size, new FileInfo(folder.File(Name + ".damaged")).Length);
+        using var again = new HeadlessHost(dataFolder: folder.Path);
+        Assert.Equal(1, again.Host.Device.Settings.GetInt("gold"));
+    }
+
+    [Theory]
+    [InlineData(StoredSettings.MaxLength + 1, 4)]
+    [InlineData(4, StoredSettings.MaxLength + 1)]
+    public void A_key_or_value_longer_than_any_setting_is_dropped_with_a_line_and_the_rest_kept(int keyLength, int valueLength)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        string key = new('k', keyLength);
+        File.WriteAllText(folder.File(Name), $"{{\"strings\":{{\"SaveString\":\"ok\",\"{key}\":\"{new string('v', valueLength)}\"}},\"ints\":{{\"gold\":3}}}}");
+        using var host = new HeadlessHost(dataFolder: folder.Path);
+        StoredSettings s = host.Host.Device.Settings;
+
+        Assert.Equal(("ok", 3), (s.GetString("SaveString"), s.GetInt("gold")));
+        Assert.False(s.HasKey(key));
+        string line = Assert.Single(host.LogLines);
+        Assert.StartsWith("error: Stored setting", line);
+        Assert.True(line.Length < 400, "the line quotes the whole value");
+    }
+
+    [Fact]
+    public void Setting_a_value_longer_than_any_setting_is_refused_with_a_line()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(dataFolder: folder.Path);
+        StoredSettings s = host.Host.Device.Settings;
+
+        s.SetString("big", new string('x', StoredSettings.MaxLength + 1));
+        host.Frame();
+
+        Assert.False(s.HasKey("big"));
+        Assert.StartsWith("error: Stored setting", Assert.Single(host.LogLines));
+    }
+
+    /// <summary>A settings file holding one string far past what the JSON writer can write back; written in pieces.</summary>
+    private static long WriteSettingsWithHugeValue(string path, int length)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.Write("{\"strings\":{\"SaveString\":\"ok\",\"huge\":\""u8);
+        byte[] chunk = new byte[1 << 20];
+        Array.Fill(chunk, (byte)'x');
+        for (int left = length; left > 0; left -= chunk.Length)
+        {
+            file.Write(chunk, 0, Math.Min(left, chunk.Length));
+        }
+
+        file.Write("\"}}"u8);
+        return file.Length;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class SaveSceneTests : IDisposable
     [Fact]
     public void The_voyage_carries_the_save_manager_and_a_finished_run_pays_the_farm_and_moves_the_checkpoint()
     {
-        MarevoyGame started = MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame started = MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         SaveAndLoad save = SaveAndLoad.Instance!;
         Assert.Same(save.SceneObject, game.Host.Objects.Find("SaveAndLoadManager"));
@@ -42,7 +42,7 @@ public sealed class SaveSceneTests : IDisposable
     [Fact]
     public void Loading_the_voyage_again_keeps_the_one_save_manager_without_loading_twice()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         SaveAndLoad save = SaveAndLoad.Instance!;
         DataManager.Instance!.currentGold = 4321;

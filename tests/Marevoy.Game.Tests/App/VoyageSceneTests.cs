@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -13,7 +14,7 @@ public sealed class VoyageSceneTests : IDisposable
 
     public VoyageSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
@@ -35,9 +36,8 @@ public sealed class VoyageSceneTests : IDisposable
         Assert.Equal("100/100", Manager.main_fuelText!.Value);
         Assert.False(Manager.ingame_TopUI!.ActiveSelf);
 
-        // Menu buttons whose screens are still to come show as unavailable; the start and farm buttons are live.
-        Assert.All(new[] { Manager.startButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
-        Assert.All(new[] { Manager.shopButton, Manager.invenButton }, b => Assert.False(b!.GetComponent<Button>()!.IsInteractable()));
+        // Every menu button leads somewhere.
+        Assert.All(new[] { Manager.startButton, Manager.shopButton, Manager.invenButton, Manager.fishFarmButton }, b => Assert.True(b!.GetComponent<Button>()!.IsInteractable()));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class FarmArtTests
     [InlineData(FarmArt.PetFlag, 40, 50)]
     public void Each_picture_has_its_documented_size_and_paints_a_good_part_of_it(string name, int width, int height)
     {
-        Sprite sprite = FarmArt.Get(name);
+        Sprite sprite = SpriteRegistry.Get(name);
         RasterImage image = SpriteRasterizer.Rasterize(sprite, 1f);
 
         Assert.Equal((width, height), (image.Width, image.Height));
@@ -44,7 +44,7 @@ public class FarmArtTests
     [Fact]
     public void Every_stage_has_a_crane_and_a_bowl_and_no_name_is_used_twice()
     {
-        var names = FarmArt.All.Select(s => s.Name).ToList();
+        var names = FarmArt.Build().Select(s => s.Name).ToList();
 
         Assert.Equal(names.Count, names.Distinct().Count());
         for (int stage = 0; stage < FarmArt.StageCount; stage++)
@@ -55,7 +55,7 @@ public class FarmArtTests
 
         Assert.Equal(FarmArt.CraneName(3), FarmArt.Crane(9).Name);
         Assert.Equal(FarmArt.BowlName(0), FarmArt.Bowl(-1).Name);
-        Assert.All(FarmLayout.Plants, p => Assert.True(FarmArt.TryGet(p.Sprite, out _), p.Sprite));
+        Assert.All(FarmLayout.Plants, p => Assert.True(SpriteRegistry.TryGet(p.Sprite, out _), p.Sprite));
     }
 
     [Theory]
@@ -144,7 +144,7 @@ public class FarmArtTests
     [Fact]
     public void The_sand_is_drawn_along_the_floor_and_bank_lines()
     {
-        Sprite pond = FarmArt.Get(FarmArt.Pond);
+        Sprite pond = SpriteRegistry.Get(FarmArt.Pond);
         RasterImage image = SpriteRasterizer.Rasterize(pond, 1f);
         Vector2 origin = -(pond.Pivot * pond.PixelSize / Sprite.PixelsPerUnit);
 
@@ -202,7 +202,7 @@ public class FarmArtTests
         var shapes = new List<Shape>();
         foreach ((string name, Vector2 at) in place)
         {
-            shapes.Add(Placed(FarmArt.Get(name), at));
+            shapes.Add(Placed(SpriteRegistry.Get(name), at));
         }
 
         Vector2 tie = ToView(FarmLayout.BowlEmpty + FarmLayout.BowlRopeTie);

@@ -1,5 +1,6 @@
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Raster;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Sea;
 
 namespace Marevoy.Game.Tests.Art;
@@ -9,8 +10,9 @@ public class HazardArtTests
     [Fact]
     public void Every_hazard_picture_is_drawn_inside_its_box_with_its_edges_left_clear()
     {
-        Assert.Equal(HazardSprites.OctopusCount + HazardSprites.StoneCount + 9, HazardSprites.All.Count);
-        Assert.All(HazardSprites.All, sprite =>
+        List<Sprite> hazards = HazardSprites.Build();
+        Assert.Equal(HazardSprites.OctopusCount + HazardSprites.StoneCount + 9, hazards.Count);
+        Assert.All(hazards, sprite =>
         {
             RasterImage image = SpriteRasterizer.Rasterize(sprite, 1f);
             int painted = 0;
@@ -35,7 +37,7 @@ public class HazardArtTests
     [Fact]
     public void The_hit_point_bar_empties_towards_its_left_end()
     {
-        Assert.Equal(0, HazardSprites.Get(HazardSprites.HpFill).Pivot.X);
-        Assert.Equal(0, HazardSprites.Get(HazardSprites.HpBack).Pivot.X);
+        Assert.Equal(0, SpriteRegistry.Get(HazardSprites.HpFill).Pivot.X);
+        Assert.Equal(0, SpriteRegistry.Get(HazardSprites.HpBack).Pivot.X);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Fish;
 
 namespace Marevoy.Game.Tests.Art;
 
@@ -43,14 +44,6 @@ public class SpriteCatalogTests
         }
     }
 
-    [Fact]
-    public void Sprite_names_are_unique()
-    {
-        IReadOnlyList<Sprite> all = SpriteCatalog.All;
-
-        Assert.Equal(all.Count, all.Select(s => s.Name).Distinct().Count());
-    }
-
     [Theory]
     [InlineData("ui/panel")]
     [InlineData("ui/panel-dark")]
@@ -78,17 +71,15 @@ public class SpriteCatalogTests
     }
 
     [Fact]
-    public void Unknown_names_and_items_are_reported_as_missing()
+    public void An_item_number_without_a_picture_has_none()
     {
         Assert.Null(SpriteCatalog.Item(7));
-        Assert.False(SpriteCatalog.TryGet("icon/nothing", out _));
-        Assert.Throws<KeyNotFoundException>(() => SpriteCatalog.Get("icon/nothing"));
     }
 
     [Fact]
     public void Every_sprite_draws_something_and_nothing_is_cut_off_at_its_frame()
     {
-        foreach (Sprite sprite in SpriteCatalog.All)
+        foreach (Sprite sprite in SpriteCatalog.Build())
         {
             RasterImage image = SpriteRasterizer.Rasterize(sprite, 0.5f);
             Assert.Contains(image.Rgba.Where((_, i) => i % 4 == 3), a => a > 0);

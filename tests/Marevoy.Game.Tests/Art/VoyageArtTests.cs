@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Engine.Rendering.Shapes;
+using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 
 namespace Marevoy.Game.Tests.Art;
@@ -11,7 +12,7 @@ public class VoyageArtTests
     [Fact]
     public void EveryShipAndHarpoonHasItsOwnSprite()
     {
-        var names = VoyageArt.All.Select(s => s.Name).ToList();
+        var names = VoyageArt.Build().Select(s => s.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         for (int ship = 0; ship < VoyageArt.ShipCount; ship++)
         {
@@ -40,7 +41,7 @@ public class VoyageArtTests
     [Fact]
     public void PivotsLieInsideTheirSprites()
     {
-        Assert.All(VoyageArt.All, s =>
+        Assert.All(VoyageArt.Build(), s =>
         {
             Assert.True(s.PixelSize.X > 0 && s.PixelSize.Y > 0, s.Name);
             Assert.InRange(s.Pivot.X, 0f, 1f);
@@ -69,7 +70,7 @@ public class VoyageArtTests
     public void StripsJoinSeamlessly(string name)
     {
         const int band = 6;
-        Sprite strip = VoyageArt.Get(name);
+        Sprite strip = SpriteRegistry.Get(name);
         RasterImage plain = SpriteRasterizer.Rasterize(strip, 1f);
         var shiftedRecipe = new SpriteRecipe().Add(new Group(strip.Recipe.Shapes) { Transform = Matrix3x2.CreateTranslation(band, 0) });
         RasterImage shifted = SpriteRasterizer.Rasterize(new Sprite("shifted", strip.PixelSize, strip.Pivot, shiftedRecipe), 1f);

@@ -26,7 +26,6 @@ internal sealed class FarmFixture : IDisposable
 
     public FarmFixture(Action<DataManager>? setUp = null, bool withCrane = false, Action<GameHost>? extra = null)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(frameTime: 0.02f);
         GameLayers.Define(Host);
         Host.Scenes.Register(0, "Farm", h =>

@@ -49,7 +49,7 @@ public sealed class FeverCoinTests : IDisposable
     /// <summary>The farm with one fish of each kind, whose own coins are called off; what fell so far is in the bottle.</summary>
     private FeverTimeController OpenFarmWithoutOwnCoins(out int bottle)
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         DataManager data = DataManager.Instance!;
         foreach (int kind in Kinds)

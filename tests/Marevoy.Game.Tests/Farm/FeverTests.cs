@@ -13,7 +13,7 @@ public sealed class FeverTests : IDisposable
 
     public FeverTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         Data.FishFarmNum[20] = 2;
     }

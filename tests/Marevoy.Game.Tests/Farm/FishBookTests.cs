@@ -18,7 +18,7 @@ public sealed class FishBookTests : IDisposable
 
     public FishBookTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -15,7 +15,7 @@ public sealed class FishFarmSceneTests : IDisposable
 
     public FishFarmSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
@@ -160,6 +160,25 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal(book.fishPrice[24].ToString(), book.fishSellPriceText[24]!.Value);
     }
 
+    [Theory]
+    [InlineData("FeverDialog")]
+    [InlineData("LoadingPanel")]
+    public void The_fever_offer_and_the_loading_cover_lie_over_the_book_button(string modal)
+    {
+        GoToFarm();
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+        RectTransform button = game.Host.Objects.Find("FishBookButton")!.GetComponent<RectTransform>()!;
+        SceneObject cover = modal == "LoadingPanel"
+            ? Manager.loadingPanel!
+            : game.Host.Objects.Find("FeverButton")!.GetComponent<FeverTimeController>()!.feverDialog!;
+        Assert.Equal(modal, cover.Name);
+        cover.SetActive(true);
+
+        game.Tap(game.Host.UI.ScreenPointOf(button));
+
+        Assert.False(book.bookOpen);
+    }
+
     [Fact]
     public void The_first_return_to_the_app_on_the_farm_pays_the_time_away_into_the_bottle_and_its_heap_and_off_the_fever_lock()
     {
@@ -197,7 +216,7 @@ public sealed class FishFarmSceneTests : IDisposable
         Assert.Equal(MarevoyGame.VoyageScene, game.Host.Scenes.ActiveIndex);
         Assert.False(GameStatics.Current.farmFishExistFlag);
         using var restart = new HeadlessHost(dataFolder: game.DataFolder);
-        MarevoyGame.Start(restart.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(restart.Host, new LaunchSettings { WithSound = false });
         Assert.Equal(4321, DataManager.Instance!.currentGold);
     }
 }

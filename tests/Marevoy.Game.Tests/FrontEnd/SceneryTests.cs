@@ -14,7 +14,6 @@ public sealed class SceneryTests : IDisposable
 
     public SceneryTests()
     {
-        GameStatics.Reset();
         game = new HeadlessHost(frameTime: 0.05f);
     }
 

@@ -13,7 +13,6 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        GameStatics.Reset();
         game = new HeadlessHost(frameTime: 0.05f);
         tracks = Enumerable.Range(0, 7).Select(i => new AudioClip($"track{i}", new float[8000 * (4 + i)], 8000)).ToArray();
         game.Host.Scenes.Register(0, "Voyage", BuildScene);

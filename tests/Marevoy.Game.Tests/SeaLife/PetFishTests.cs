@@ -16,7 +16,7 @@ public sealed class PetFishTests : IDisposable
 
     public PetFishTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
@@ -248,7 +248,7 @@ public sealed class PetFishTests : IDisposable
 
         ItemController bait = Assert.Single(game.Host.Objects.FindAllOfType<ItemController>());
         Assert.Contains(bait.itemNum, new[] { first, second });
-        Assert.InRange(bait.Transform.Position.X, Marevoy.Game.App.Scenes.VoyageScene.BaitSpot.X - 0.5f, Marevoy.Game.App.Scenes.VoyageScene.BaitSpot.X + 0.01f);
+        Assert.InRange(bait.Transform.Position.X, Marevoy.Game.App.Scenes.Voyage.Pet.BaitSpot.X - 0.5f, Marevoy.Game.App.Scenes.Voyage.Pet.BaitSpot.X + 0.01f);
         Assert.False(SkillButton.IsInteractable());
     }
 

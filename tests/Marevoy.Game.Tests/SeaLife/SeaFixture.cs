@@ -4,7 +4,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
-using Marevoy.Game.App.Scenes;
+using Marevoy.Game.App.Scenes.Voyage;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -20,7 +20,6 @@ internal sealed class SeaFixture : IDisposable
 
     public SeaFixture(int harpoonNum = 0, Action<DataManager>? setUp = null)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(frameTime: 0.02f);
         GameLayers.Define(Host);
         Host.Scenes.Register(0, "Sea", h =>
@@ -37,7 +36,7 @@ internal sealed class SeaFixture : IDisposable
             camera.AddComponent<Camera>();
             h.CreateObject("GameManager").AddComponent<Probe>();
             h.CreateObject("TutorialManager").AddComponent<Probe>();
-            Templates = VoyageScene.BuildHazards(h, ContentSet.Load());
+            Templates = Hazards.Build(h, ContentSet.Load());
             BuildHarpoon(h);
         });
         Host.Start(0);

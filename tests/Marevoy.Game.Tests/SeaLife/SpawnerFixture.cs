@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
-using Marevoy.Game.App;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
@@ -26,7 +25,6 @@ internal sealed class SpawnerFixture : IDisposable
 
     public SpawnerFixture(Action<Spawner> bands, float shipSpeed = 1.2f, int fuel = 1000, float fuelInterval = 0.5f, float frameTime = 0.02f)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(frameTime: frameTime);
         Host.Scenes.Register(0, "Voyage", h =>
         {

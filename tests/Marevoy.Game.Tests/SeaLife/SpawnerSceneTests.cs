@@ -32,7 +32,7 @@ public sealed class SpawnerSceneTests : IDisposable
 
     public SpawnerSceneTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

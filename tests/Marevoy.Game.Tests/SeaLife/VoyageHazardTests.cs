@@ -15,7 +15,7 @@ public sealed class VoyageHazardTests : IDisposable
 
     public VoyageHazardTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
         game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!.GameStart();
         game.RunSeconds(3);

@@ -22,7 +22,6 @@ internal sealed class ShopFixture : IDisposable
 
     public ShopFixture(bool voyage, Action<DataManager>? setUp = null, string language = "en-US", string? dataFolder = null)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(language: language, dataFolder: dataFolder);
         Host.Scenes.Register(0, "Shop", h =>
         {

@@ -1,5 +1,6 @@
 using Marevoy.Game.App;
 using Marevoy.Game.Shop;
+using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.Shop;
 
@@ -36,6 +37,15 @@ public sealed class ShopTableTests
         }
 
         Assert.True(shop.fishfarmCapacity[^1] <= 60);
+    }
+
+    [Fact]
+    public void What_a_loaded_save_is_mended_to_is_what_the_tables_hold()
+    {
+        // A hostile save is bounded by the farm's top level and mended to a new player's damage: both must agree
+        // with the tables, or a player who bought the top farm would lose fish at the next start.
+        Assert.Equal(SaveMends.TopFarmCapacity, Tables.Shop.fishfarmCapacity[^1]);
+        Assert.Equal(SaveMends.StartTapDamage, Tables.NewPlayer.tapDamage);
     }
 
     [Fact]

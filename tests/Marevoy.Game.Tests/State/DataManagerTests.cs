@@ -1,6 +1,5 @@
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
-using Marevoy.Game.App;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Tests.State;
@@ -14,7 +13,6 @@ public sealed class DataManagerTests
     [InlineData(1000, 558)]
     public void The_player_state_asks_for_a_full_screen_of_whole_sixteenths_of_the_width(int width, int height)
     {
-        GameStatics.Reset();
         string folder = Directory.CreateTempSubdirectory("marevoy-dm-").FullName;
         var host = new GameHost(new HostOptions { ScreenWidth = width, ScreenHeight = 2000, DataFolder = folder, RethrowExceptions = true, LogSink = _ => { } });
         host.Scenes.Register(0, "A", h => h.CreateObject("DataManager").AddComponent<DataManager>());

@@ -46,18 +46,26 @@ public sealed class PlayerFileTests : IDisposable
     [Fact]
     public void Arrays_of_other_lengths_load_their_common_prefix()
     {
-        var record = new PlayerData { purchasedShip = [true, true, true], FishFarmNum = Enumerable.Repeat(7, 200).ToArray(), pooTime = 30 };
+        int[] longFarm = new int[200];
+        longFarm[0] = longFarm[60] = longFarm[119] = 7;
+        longFarm[120] = longFarm[199] = 9;
+        var record = new PlayerData { purchasedShip = [true, true, true], FishFarmNum = longFarm, pooTime = 30 };
         record.competeFishNum = -1;
         File.WriteAllBytes(Path.Combine(folder, "playerInfo.dat"), PlayerFile.ToBytes(record));
 
         using var app = new SaveFixture(folder, startValues: d => d.purchasedShip[5] = true);
 
         Assert.Equal([true, true, true, false, false, true], app.Data.purchasedShip[..6]);
-        Assert.All(app.Data.FishFarmNum, n => Assert.Equal(7, n));
+        Assert.Equal(longFarm[..120], app.Data.FishFarmNum);
     }
 
-    [Fact]
-    public void A_damaged_main_file_falls_back_to_the_backup_and_both_damaged_to_the_save_string()
+    [Theory]
+    [InlineData(true, "whole", 333)]
+    [InlineData(true, "cut", 111)]
+    [InlineData(true, "none", 111)]
+    [InlineData(false, "whole", 333)]
+    [InlineData(false, "cut", 111)]
+    public void Without_a_good_main_file_a_whole_save_string_wins_over_the_older_backup(bool damaged, string saveString, int gold)
     {
         using (var app = new SaveFixture(folder))
         {
@@ -66,20 +74,76 @@ public sealed class PlayerFileTests : IDisposable
             app.Data.currentGold = 222;
             app.Save.Save();
             app.Data.currentGold = 333;
-            app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, app.Save.GetSaveString());
-            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+            string text = app.Save.GetSaveString();
+            if (saveString == "none")
+            {
+                app.Host.Device.Settings.DeleteKey(SaveAndLoad.SaveStringKey);
+            }
+            else
+            {
+                app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, saveString == "whole" ? text : text[..(text.Length / 2)]);
+            }
+
+            if (damaged)
+            {
+                Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+            }
+            else
+            {
+                File.Delete(app.PathOf(SaveAndLoad.PlayerFileName));
+            }
         }
 
+        using var again = new SaveFixture(folder);
+        Assert.Equal(gold, again.Data.currentGold);
+        Assert.Equal(damaged, again.Headless.LogLines.Any(l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void With_both_files_damaged_the_save_string_loads_as_far_as_it_goes()
+    {
         using (var app = new SaveFixture(folder))
         {
-            Assert.Equal(111, app.Data.currentGold);
-            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("loading its backup", StringComparison.Ordinal));
+            app.Data.currentGold = 111;
+            app.Save.Save();
+            app.Save.Save();
+            app.Data.currentGold = 333;
+            app.Data.playNum = 9;
+            string text = app.Save.GetSaveString();
+            app.Host.Device.Settings.SetString(SaveAndLoad.SaveStringKey, text[..(text.Length / 2)]);
             Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
             Truncate(app.PathOf(SaveAndLoad.BackupFileName));
         }
 
         using var last = new SaveFixture(folder);
-        Assert.Equal(333, last.Data.currentGold);
+        Assert.Equal((333, 0), (last.Data.currentGold, last.Data.playNum));
+        Assert.Contains(last.Headless.LogLines, l => l.Contains("playerInfoTemp.dat is damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_keeps_a_good_backup_rather_than_copy_a_damaged_main_file_over_it()
+    {
+        using (var app = new SaveFixture(folder))
+        {
+            app.Data.currentGold = 111;
+            app.Save.Save();
+            app.Data.currentGold = 222;
+            app.Save.Save();
+            Truncate(app.PathOf(SaveAndLoad.PlayerFileName));
+        }
+
+        using (var app = new SaveFixture(folder))
+        {
+            app.Data.currentGold = 333;
+            app.Save.Save();
+            using FileStream backup = File.OpenRead(app.PathOf(SaveAndLoad.BackupFileName));
+            Assert.True(PlayerFile.TryRead(backup, out PlayerData kept, out string error), error);
+            Assert.Equal(111, kept.currentGold);
+            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("its backup is kept", StringComparison.Ordinal));
+        }
+
+        using var again = new SaveFixture(folder);
+        Assert.Equal(333, again.Data.currentGold);
     }
 
     [Fact]
@@ -111,7 +175,10 @@ public sealed class PlayerFileTests : IDisposable
         d.getHarpoonNewImage[4] = true;
         d.equippedShipNum = 3;
         d.equippedHarpoonNum = 21;
-        Array.Fill(d.FishFarmNum, 7);
+        d.FishFarmNum[0] = 1;
+        d.FishFarmNum[64] = 2;
+        d.FishFarmNum[119] = 7;
+        d.currentTotalFishFarmNum = 10;
         d.pooTime = 30;
         d.tapDamage = 2.5f;
         d.competeFishNum = 42;
@@ -120,6 +187,6 @@ public sealed class PlayerFileTests : IDisposable
         d.achievementSuccess[4] = true;
         d.gorvoPanel = true;
         d.bestDistance = 1234.5f;
-        d.feverRestTime = -5;
+        d.feverRestTime = 1800;
     }
 }

@@ -1,6 +1,5 @@
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
-using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 
@@ -14,7 +13,6 @@ internal sealed class SaveFixture : IDisposable
 {
     public SaveFixture(string folder, DateTime? clock = null, Action<DataManager>? startValues = null)
     {
-        GameStatics.Reset();
         Headless = new HeadlessHost(dataFolder: folder, clockStart: clock);
         Host.Scenes.Register(0, "Save", h =>
         {

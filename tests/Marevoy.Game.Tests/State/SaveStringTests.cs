@@ -63,7 +63,7 @@ public sealed class SaveStringTests : IDisposable
         Assert.Equal(keep > 4, d.purchasedShip[0]);
         for (int i = 0; i < d.FishFarmNum.Length; i++)
         {
-            Assert.Equal(i <= lastFarmIndex ? 5 : 0, d.FishFarmNum[i]);
+            Assert.Equal(i <= lastFarmIndex ? 3 : 0, d.FishFarmNum[i]);
         }
 
         Assert.Equal(0, d.playNum);
@@ -87,13 +87,13 @@ public sealed class SaveStringTests : IDisposable
         Assert.Equal(9, app.Data.feverRestTime);
     }
 
-    /// <summary>A full string of a state with recognisable values: fuel 123, ship 0 owned, 5 fish of every kind, 9 fever seconds.</summary>
+    /// <summary>A full string of a state with recognisable values: fuel 123, ship 0 owned, 3 fish of every kind, 9 fever seconds.</summary>
     private static string[] FullTokens(SaveFixture app)
     {
         DataManager d = app.Data;
         d.maxFuel = 123;
         d.purchasedShip[0] = true;
-        Array.Fill(d.FishFarmNum, 5);
+        Array.Fill(d.FishFarmNum, 3);
         d.playNum = 44;
         d.equippedHarpoonNum = 3;
         d.feverRestTime = 9;

@@ -15,7 +15,7 @@ internal sealed class HarpoonFixture : IDisposable
     /// <param name="harpoon">The harpoon the player has equipped when the voyage opens.</param>
     public HarpoonFixture(int harpoon = 0)
     {
-        MarevoyGame.Start(Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(Host, new LaunchSettings { WithSound = false });
         Data.equippedHarpoonNum = harpoon;
         Game.Frame();
         Manager.GameStart();

@@ -22,7 +22,7 @@ public sealed class ResultHarpoonBoxTests : IDisposable
     private ResultHarpoonBoxTests(string language)
     {
         game = new HeadlessHost(frameTime: 1f / 60f, language: language);
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 
@@ -31,6 +31,20 @@ public sealed class ResultHarpoonBoxTests : IDisposable
     private static DataManager Data => DataManager.Instance!;
 
     public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(14, true)]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    [InlineData(17, true)]
+    public void The_full_screen_advert_follows_every_second_run_from_the_fourth_and_every_run_from_the_sixteenth(int playNum, bool advert)
+    {
+        Assert.Equal(advert, GameManager.InterstitialFollows(playNum));
+    }
 
     [Fact]
     public void Boxes_caught_as_gold_wood_wood_open_wood_first_one_per_confirm_and_then_the_next_voyage_loads()
@@ -115,6 +129,7 @@ public sealed class ResultHarpoonBoxTests : IDisposable
     public void Without_a_box_window_the_caught_boxes_open_at_once_and_the_voyage_goes_on()
     {
         GameManager m = Manager;
+        m.resultHarpoon = null;
         SellCatchWithBoxes(m, (101, 2));
 
         Assert.Equal(2, BoxOpeningHistory.Recent(game.Host).Count);

@@ -19,7 +19,7 @@ public sealed class ResultScreenTests : IDisposable
 
     public ResultScreenTests()
     {
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
     }
 

@@ -17,7 +17,7 @@ public sealed class ResultTextTests
     public void The_labels_of_the_result_and_the_book_follow_the_device_language(string device, string caught, string sell, string confirm, string blowfish, string farmHead)
     {
         using var game = new HeadlessHost(language: device);
-        MarevoyGame.Start(game.Host, new GameOptions { WithSound = false });
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
         game.Frame();
 
         MainSceneTranslate texts = game.Host.Objects.Find("MainSceneTranslate")!.GetComponent<MainSceneTranslate>()!;

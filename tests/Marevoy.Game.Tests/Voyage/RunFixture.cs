@@ -1,6 +1,5 @@
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
-using Marevoy.Game.App;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
@@ -12,7 +11,6 @@ internal sealed class RunFixture : IDisposable
 {
     public RunFixture(ShipInfo ship, Action<DataManager>? setUp = null, float frameTime = 0.02f)
     {
-        GameStatics.Reset();
         Game = new HeadlessHost(frameTime: frameTime);
         Host.Scenes.Register(0, "Voyage", h =>
         {

@@ -1,20 +1,18 @@
-using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
 
 namespace Marevoy.Game.Art.Sprites;
 
 /// <summary>
-/// The game's sprite catalogues: each is built from its recipes the first time it is asked for, on whatever
-/// thread asks. <see cref="Warm"/> builds them all on worker threads, so that a window opening meanwhile finds them
-/// ready when it builds its first scene (a thread that asks for one still being built waits for it).
+/// The game's procedural art: the sprite registry is built from every catalogue's recipes the first time it is
+/// asked for, on whatever thread asks. <see cref="Warm"/> builds it (and the art kept apart from it) on worker
+/// threads, so that a window opening meanwhile finds it ready when it builds its first scene (a thread that asks
+/// for it while it is still being built waits for it).
 /// </summary>
-public static class ArtCatalogues
+internal static class ArtCatalogues
 {
     public static Task Warm() => Task.WhenAll(
-        Task.Run(() => SpriteCatalog.All.Count),
-        Task.Run(() => VoyageArt.All.Count),
-        Task.Run(() => FarmArt.All.Count),
-        Task.Run(() => HazardSprites.All.Count + CatchSprites.All.Count),
+        Task.Run(() => SpriteRegistry.All.Count),
+        Task.Run(() => VoyageArt.Ship(0).GetHashCode()),
         Task.Run(() => WhaleArt.Whale.Name.Length + WhaleArt.Cloud.Name.Length));
 }

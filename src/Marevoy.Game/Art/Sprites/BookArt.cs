@@ -4,7 +4,9 @@ using Marevoy.Engine.Rendering.Shapes;
 
 namespace Marevoy.Game.Art.Sprites;
 
-/// <summary>The fish book's tab star: drawn pale so the tab's tint decides its colour (white or gold).</summary>
+/// <summary>
+/// The fish book's tab star, listed with the UI kit: drawn pale so the tab's tint decides its colour (white or gold).
+/// </summary>
 internal static class BookArt
 {
     public const string TabStarName = "book/tab-star";

@@ -85,7 +85,7 @@ public sealed class BookTextsTests
             yield return Every(lang => BookTexts.ValueHead(effect, lang));
         }
 
-        foreach (Type table in new[] { typeof(BookTexts), typeof(MainSceneTexts), typeof(ScreenTexts) })
+        foreach (Type table in new[] { typeof(BookTexts), typeof(MainSceneTexts), typeof(ScreenTexts), typeof(SaveTexts) })
         {
             foreach (FieldInfo field in table.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Localized)))
             {

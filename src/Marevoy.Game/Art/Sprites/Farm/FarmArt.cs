@@ -1,11 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
 using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Game.Art.Sprites.Farm;
 
 /// <summary>
-/// Every world picture of the fish farm by name, built once per process on first use (pure data, shared by every
-/// game host). Where each one goes is on <see cref="FarmLayout"/>; sizes are in world units at scale 1.
+/// Every world picture of the fish farm, built for <see cref="SpriteRegistry"/>, which looks them up by name. Where
+/// each one goes is on <see cref="FarmLayout"/>; sizes are in world units at scale 1.
 /// <list type="bullet">
 /// <item>"farm/sky" 19.2 × 10.8, "farm/hills" 20 × 2.4, "farm/pond" and "farm/glass" 19.6 × 5.8 (the front water's
 /// sheen, drawn over the fish), "farm/shore" (the jetty) 4.05 × 6.12.</item>
@@ -15,7 +14,8 @@ namespace Marevoy.Game.Art.Sprites.Farm;
 /// <item>"farm/coin" 0.4, "farm/plate-coin" 0.25, "farm/gem" 0.5, "farm/light-green" and "farm/light-red" 0.36,
 /// "farm/pet-flag" 0.4 × 0.5.</item>
 /// </list>
-/// The bottle gauge and the farm's button icons are screen pictures: they live in <see cref="SpriteCatalog"/>.
+/// The bottle gauge and the farm's button icons are screen pictures: they are listed with the UI kit in
+/// <see cref="SpriteCatalog"/>.
 /// </summary>
 public static class FarmArt
 {
@@ -36,40 +36,29 @@ public static class FarmArt
     public const int PlantCount = 3;
     public const int StageCount = 4;
 
-    private static readonly Lazy<Catalog> Shared = new(Catalog.Build);
-
-    public static IReadOnlyList<Sprite> All => Shared.Value.Sprites;
-
     public static string PlantName(int number) => $"farm/plant-{number}";
 
     public static string CraneName(int stage) => $"farm/crane/{stage}";
 
     public static string BowlName(int stage) => $"farm/bowl/{stage}";
 
-    public static Sprite Get(string name) =>
-        TryGet(name, out Sprite? sprite) ? sprite : throw new KeyNotFoundException($"No farm sprite named '{name}'.");
-
-    public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => Shared.Value.ByName.TryGetValue(name, out sprite);
-
     /// <summary>The crane of an art stage 0–3 (stages outside that range are clamped).</summary>
-    public static Sprite Crane(int stage) => Get(CraneName(Math.Clamp(stage, 0, StageCount - 1)));
+    public static Sprite Crane(int stage) => SpriteRegistry.Get(CraneName(Math.Clamp(stage, 0, StageCount - 1)));
 
-    public static Sprite Bowl(int stage) => Get(BowlName(Math.Clamp(stage, 0, StageCount - 1)));
+    public static Sprite Bowl(int stage) => SpriteRegistry.Get(BowlName(Math.Clamp(stage, 0, StageCount - 1)));
 
-    private sealed record Catalog(IReadOnlyList<Sprite> Sprites, IReadOnlyDictionary<string, Sprite> ByName)
+    /// <summary>The catalogue's pictures, for the registry.</summary>
+    internal static List<Sprite> Build()
     {
-        public static Catalog Build()
-        {
-            var sprites = new List<Sprite>();
-            sprites.AddRange(FarmSkyArt.All());
-            sprites.AddRange(PondArt.All());
-            sprites.AddRange(PlantArt.All());
-            sprites.Add(BankArt.Build());
-            sprites.Add(PlateArt.Build());
-            sprites.AddRange(CraneArt.All());
-            sprites.AddRange(BowlArt.All());
-            sprites.AddRange(PickupArt.All());
-            return new Catalog(sprites, sprites.ToDictionary(s => s.Name));
-        }
+        var sprites = new List<Sprite>();
+        sprites.AddRange(FarmSkyArt.All());
+        sprites.AddRange(PondArt.All());
+        sprites.AddRange(PlantArt.All());
+        sprites.Add(BankArt.Build());
+        sprites.Add(PlateArt.Build());
+        sprites.AddRange(CraneArt.All());
+        sprites.AddRange(BowlArt.All());
+        sprites.AddRange(PickupArt.All());
+        return sprites;
     }
 }

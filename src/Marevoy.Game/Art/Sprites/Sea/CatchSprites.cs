@@ -1,10 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Game.Art.Sprites.Sea;
 
 /// <summary>
-/// The pictures of what the sea holds besides fish, built once per process on first use:
+/// The pictures of what the sea holds besides fish, built for <see cref="SpriteRegistry"/>:
 /// "sea/fuel-can", "sea/poison/0".."sea/poison/4", "sea/stone/0".."sea/stone/5", and the catch effects
 /// "sea/heart", "sea/bubble", "sea/spark". All pivot on their middle.
 /// </summary>
@@ -15,15 +14,8 @@ public static class CatchSprites
     public const string Bubble = "sea/bubble";
     public const string Spark = "sea/spark";
 
-    private static readonly Lazy<IReadOnlyDictionary<string, Sprite>> Shared =
-        new(() => CatchArt.All().ToDictionary(s => s.Name));
-
-    public static IReadOnlyCollection<Sprite> All => (IReadOnlyCollection<Sprite>)Shared.Value.Values;
-
     public static string Poison(int tier) => $"sea/poison/{Math.Clamp(tier, 0, CatchArt.PoisonCount - 1)}";
 
-    public static Sprite Get(string name) =>
-        TryGet(name, out Sprite? sprite) ? sprite : throw new KeyNotFoundException($"No sea sprite named '{name}'.");
-
-    public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => Shared.Value.TryGetValue(name, out sprite);
+    /// <summary>The catalogue's pictures, for the registry.</summary>
+    internal static IEnumerable<Sprite> Build() => CatchArt.All();
 }

@@ -1,10 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Game.Art.Sprites.Sea;
 
 /// <summary>
-/// The pictures of the sea's obstacles and of the fight with attack fish, built once per process on first use.
+/// The pictures of the sea's obstacles and of the fight with attack fish, built for <see cref="SpriteRegistry"/>.
 /// <list type="bullet">
 /// <item>"hazard/octopus/0..3": four octopus colours, facing left, pivot at the middle of the head and arms;
 /// "hazard/octopus/warning": the badge it wears while it lies in wait.</item>
@@ -30,24 +29,16 @@ public static class HazardSprites
     public const string HpBack = "hazard/hp/back";
     public const string HpFill = "hazard/hp/fill";
 
-    private static readonly Lazy<Dictionary<string, Sprite>> Shared = new(Build);
-
-    public static IReadOnlyCollection<Sprite> All => Shared.Value.Values;
-
     public static string OctopusName(int colour) => $"hazard/octopus/{colour}";
 
     public static string StoneName(int size) => $"hazard/stone/{size}";
 
-    public static Sprite Octopus(int colour) => Get(OctopusName(Math.Clamp(colour, 0, OctopusCount - 1)));
+    public static Sprite Octopus(int colour) => SpriteRegistry.Get(OctopusName(Math.Clamp(colour, 0, OctopusCount - 1)));
 
-    public static Sprite Stone(int size) => Get(StoneName(Math.Clamp(size, 0, StoneCount - 1)));
+    public static Sprite Stone(int size) => SpriteRegistry.Get(StoneName(Math.Clamp(size, 0, StoneCount - 1)));
 
-    public static Sprite Get(string name) =>
-        TryGet(name, out Sprite? sprite) ? sprite : throw new KeyNotFoundException($"No hazard sprite named '{name}'.");
-
-    public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => Shared.Value.TryGetValue(name, out sprite);
-
-    private static Dictionary<string, Sprite> Build()
+    /// <summary>The catalogue's pictures, for the registry.</summary>
+    internal static List<Sprite> Build()
     {
         var sprites = new List<Sprite>();
         for (int i = 0; i < OctopusCount; i++)
@@ -65,6 +56,6 @@ public static class HazardSprites
 
         sprites.Add(StoneArt.Chip());
         sprites.AddRange(FightArt.All());
-        return sprites.ToDictionary(s => s.Name);
+        return sprites;
     }
 }

@@ -7,7 +7,7 @@ namespace Marevoy.Game.Art.Sprites.Sea;
 
 /// <summary>
 /// The icons of the pet's skills that have no picture elsewhere: "pet/shield", "pet/whale", "pet/speaker" and
-/// "pet/harpoon-up", each 128 pixels square, pivot at the middle.
+/// "pet/harpoon-up", each 128 pixels square, pivot at the middle; built for <see cref="SpriteRegistry"/>.
 /// </summary>
 public static class PetSkillArt
 {
@@ -18,9 +18,8 @@ public static class PetSkillArt
 
     private const float Size = 128;
 
-    private static readonly Lazy<Dictionary<string, Sprite>> Shared = new(() => new[] { Shield(), Whale(), Speaker(), HarpoonUp() }.ToDictionary(s => s.Name));
-
-    public static Sprite Get(string name) => Shared.Value[name];
+    /// <summary>The catalogue's pictures, for the registry.</summary>
+    internal static IEnumerable<Sprite> Build() => [Shield(), Whale(), Speaker(), HarpoonUp()];
 
     private static Sprite Shield()
     {

@@ -1,12 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
 using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Game.Art.Sprites.Voyage;
 
 /// <summary>
-/// Every picture of the voyage scene by name, built once per process on first use (the recipes are pure data, so
-/// one shared cache serves every game host). Framing and pivots are described on <see cref="VoyageLayout"/> and on
-/// each group below.
+/// Every picture of the voyage scene, built for <see cref="SpriteRegistry"/>, which looks them up by name. Framing
+/// and pivots are described on <see cref="VoyageLayout"/> and on each group below.
 /// <list type="bullet">
 /// <item>"ship/N" for ships 0–15: side view facing right, pivot on the waterline at the hull's middle;
 /// <see cref="Ship(int)"/> also gives where the launcher figure stands.</item>
@@ -44,9 +42,7 @@ public static class VoyageArt
     public const int HarpoonCount = 22;
     public const int CloudCount = 3;
 
-    private static readonly Lazy<Catalog> Shared = new(Catalog.Build);
-
-    public static IReadOnlyList<Sprite> All => Shared.Value.Sprites;
+    private static readonly Lazy<IReadOnlyList<ShipPlan>> Ships = new(ShipYard.All);
 
     public static string ShipName(int number) => $"ship/{number}";
 
@@ -54,31 +50,23 @@ public static class VoyageArt
 
     public static string CloudName(int number) => $"scenery/cloud/{number}";
 
-    public static Sprite Get(string name) =>
-        TryGet(name, out Sprite? sprite) ? sprite : throw new KeyNotFoundException($"No voyage sprite named '{name}'.");
-
-    public static bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => Shared.Value.ByName.TryGetValue(name, out sprite);
-
     /// <summary>The ship's picture and where its crew stands; numbers outside 0–15 get the rowboat, as the stats do.</summary>
-    public static ShipPlan Ship(int number) => Shared.Value.Ships[number is >= 0 and < ShipCount ? number : 0];
+    public static ShipPlan Ship(int number) => Ships.Value[number is >= 0 and < ShipCount ? number : 0];
 
-    public static Sprite Harpoon(int number) => Get(HarpoonName(Math.Clamp(number, 0, HarpoonCount - 1)));
+    public static Sprite Harpoon(int number) => SpriteRegistry.Get(HarpoonName(Math.Clamp(number, 0, HarpoonCount - 1)));
 
-    private sealed record Catalog(IReadOnlyList<Sprite> Sprites, IReadOnlyDictionary<string, Sprite> ByName, IReadOnlyList<ShipPlan> Ships)
+    /// <summary>The catalogue's pictures for the registry; the ships' are the ones <see cref="Ship(int)"/> gives.</summary>
+    internal static List<Sprite> Build()
     {
-        public static Catalog Build()
-        {
-            var sprites = new List<Sprite>();
-            IReadOnlyList<ShipPlan> ships = ShipYard.All();
-            sprites.AddRange(ships.Select(s => s.Sprite));
-            sprites.AddRange(HarpoonArt.All());
-            sprites.AddRange(LauncherArt.All());
-            sprites.AddRange(SkyArt.All());
-            sprites.AddRange(SeaArt.All());
-            sprites.AddRange(ShoreArt.All());
-            sprites.AddRange(WeatherArt.All());
-            sprites.AddRange(HudArt.All());
-            return new Catalog(sprites, sprites.ToDictionary(s => s.Name), ships);
-        }
+        var sprites = new List<Sprite>();
+        sprites.AddRange(Ships.Value.Select(s => s.Sprite));
+        sprites.AddRange(HarpoonArt.All());
+        sprites.AddRange(LauncherArt.All());
+        sprites.AddRange(SkyArt.All());
+        sprites.AddRange(SeaArt.All());
+        sprites.AddRange(ShoreArt.All());
+        sprites.AddRange(WeatherArt.All());
+        sprites.AddRange(HudArt.All());
+        return sprites;
     }
 }

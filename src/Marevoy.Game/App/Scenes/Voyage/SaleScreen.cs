@@ -1,0 +1,144 @@
+using System.Numerics;
+using Marevoy.Engine.Animation;
+using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.App.Scenes.Shared;
+using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.App.Scenes.Voyage;
+
+/// <summary>
+/// The sale panel after the score: the catch, one entry per kind (a tap sends one fish to the farm), the farm's
+/// strip with every fish living there, the sell button with the plain price and the doubled price of the advert sale.
+/// </summary>
+internal static class SaleScreen
+{
+    private const float EntryCell = 132;
+    private const float FarmCell = 76;
+
+    public static void Build(Ui ui, GameManager run, MainSceneTranslate texts, FishBookManager book, GameLanguage language)
+    {
+        run.resultPanel = ui.Shaded("ResultPanel", Ui.Shade, inside: cover =>
+        {
+            // Below the top bar, which stays in view with the purse the sale pays into.
+            cover.Panel("Card", at: (0, -45), box: (1720, 900), inside: card =>
+            {
+                texts.fishShopTopText = ScaledLabel(card, "FishShopTopText", at: (-90, 372), box: (1400, 130), scale: 1.35f);
+                Button open = card.IconButton("ResultFishBookButton", "blue", "icon/book", string.Empty, at: (-90, -75), box: (110, 110), anchor: UiKit.TopRight);
+                open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
+                open.SceneObject.SetActive(false);
+                run.result_fishbookButton = open.SceneObject;
+
+                card.Panel("SellList", at: (0, 140), box: (1600, 320), dark: true, inside: list =>
+                {
+                    RectTransform entries = list.Group("Entries", box: (1584, 304));
+                    IconGrid grid = entries.SceneObject.AddComponent<IconGrid>();
+                    grid.cell = EntryCell;
+                    grid.columns = 12;
+                    BuildSaleEntries(list.In(entries), run);
+                });
+
+                BuildFarmArea(card, run);
+                BuildSellButtons(card, run, texts, language);
+            });
+        }).SceneObject;
+        run.resultPanel.SetActive(false);
+    }
+
+    private static void BuildSaleEntries(Ui entries, GameManager run)
+    {
+        for (int n = 0; n < DataManager.ItemCount; n++)
+        {
+            if (SpriteCatalog.Item(n) is not Sprite picture)
+            {
+                continue;
+            }
+
+            int kind = n;
+            Button entry = entries.Button("SellFish" + n, "blue", box: (EntryCell - 12, EntryCell - 12), anchor: UiKit.TopLeft, inside: face =>
+            {
+                face.Icon("Picture", "ui/panel", at: (0, 14), size: 84).Sprite = picture;
+                run.resultSellFishCountText[kind] = face.Label("Count", "x0", size: 30, at: (0, -40), box: (110, 36), colour: Color.White);
+            });
+            entry.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishButtonClick), n);
+            entry.SceneObject.SetActive(false);
+            run.resultSellFish[n] = entry.SceneObject;
+        }
+    }
+
+    /// <summary>The farm strip: its occupancy line, the icons of every fish living there, and the red flash of a full farm.</summary>
+    private static void BuildFarmArea(Ui card, GameManager run)
+    {
+        Image farm = card.Panel("FishFarmBG", at: (0, -137), box: (1600, 230), inside: strip =>
+        {
+            run.totalFishFarmNumText = strip.Label("TotalFishFarmNumText", string.Empty, size: 34, at: (0, 82), box: (1560, 50));
+            RectTransform set = strip.Group("ResultFarmFishSet", at: (0, -30), box: (1560, 152));
+            IconGrid grid = set.SceneObject.AddComponent<IconGrid>();
+            grid.cell = FarmCell;
+            grid.columns = 20;
+            run.resultFarmFishSet = set.Transform;
+        });
+
+        var idle = new AnimationClip("idle", 0.1f, loop: true).Tint(new Keyframe<Color>(0, Color.White));
+        var alert = new AnimationClip("RedAlert", 0.6f).Tint(new Keyframe<Color>(0, Color.Hex("#ff6060")), new Keyframe<Color>(0.6f, Color.White));
+        Animator animator = UiKit.TriggeredClip(farm.SceneObject, idle, alert);
+        animator.UseUnscaledTime = true;
+        run.resultFishfarmBGAnim = animator;
+
+        // The icons the strip copies, one per kind, out of sight.
+        SceneObject templates = card.Host.CreateUiObject("FarmFishTemplates", card.Parent, Vector2.Zero).SceneObject;
+        templates.SetActive(false);
+        for (int n = 0; n < 100; n++)
+        {
+            if (SpriteCatalog.Item(n) is not Sprite picture)
+            {
+                continue;
+            }
+
+            Button icon = card.Host.CreateButton("FarmFish" + n, templates.Transform, new Vector2(FarmCell - 6, FarmCell - 6));
+            ((Image)icon.TargetGraphic!).Sprite = picture;
+            FishFarmSlotController slot = icon.SceneObject.AddComponent<FishFarmSlotController>();
+            icon.OnClick.AddPersistentListener(slot, nameof(FishFarmSlotController.Clicked), n);
+            run.resultFarmFish[n] = icon.SceneObject;
+        }
+    }
+
+    /// <summary>
+    /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
+    /// show an advert it stays hidden, and the sell button takes the middle.
+    /// </summary>
+    private static void BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
+    {
+        Button sell = card.Button("SellFishButton", "green", at: (0, -340), box: (720, 130), inside: button =>
+        {
+            texts.sellButtonText = button.Label("Caption", string.Empty, size: 44, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
+            button.Icon("Icon", "icon/gold", at: (-110, 0), size: 72);
+            run.totalGoldText = button.Label("TotalGoldText", "0", size: 44, at: (140, 0), box: (420, 100), align: TextAnchor.MiddleLeft, colour: Color.White);
+        });
+        sell.OnClick.AddPersistentListener(run, nameof(GameManager.SellFish));
+
+        Image doubled = card.Panel("TotalGold2", at: (400, -340), box: (720, 130), dark: true, inside: panel =>
+        {
+            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: UiKit.Gold, bestFit: true);
+            panel.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
+            run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
+        });
+        doubled.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A wrapped label drawn larger than its own sizes: texts that carry their sizes in tags are written for a
+    /// smaller screen than this canvas, so the label is scaled up as a whole.
+    /// </summary>
+    private static Text ScaledLabel(Ui ui, string name, Xy at, Xy box, float scale)
+    {
+        Text label = ui.Label(name, string.Empty, size: 32, at: at, box: (box.X / scale, box.Y / scale), wrap: true);
+        label.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return label;
+    }
+}

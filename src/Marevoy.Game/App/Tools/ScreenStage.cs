@@ -1,0 +1,245 @@
+using System.Globalization;
+using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
+using Marevoy.Game.Farm;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.App.Tools;
+
+/// <summary>The screens <see cref="ScreenStage"/> can open.</summary>
+public enum StagedScreen
+{
+    Score,
+    Sale,
+    Book,
+    BookPage,
+    Farm,
+    Fever,
+
+    // The shop's screens: the shop on a tab, the inventory on a tab with a stats panel open, a box opened in the
+    // shop (0 a new harpoon, 1 a duplicate), the odds of a box and the history of boxes opened.
+    Shop,
+    Inventory,
+    Box,
+    Odds,
+    History,
+}
+
+/// <summary>
+/// Opens one screen of the voyage without playing to it, for looking at it: the score or the sale panel of a run
+/// that ends at once with a varied sample catch (and a few fish already on the farm), or the fish book on a tab
+/// with most kinds caught. It stages the screen the way a player reaches it, through the game's own buttons.
+/// </summary>
+public sealed partial class ScreenStage : Behaviour
+{
+    /// <summary>The sample catch by item number: every tab of fish, an attack fish and a harpoon box.</summary>
+    public static readonly (int Item, int Count)[] SampleCatch =
+    [
+        (0, 5), (3, 2), (20, 7), (23, 3), (27, 2), (29, 1), (51, 2), (56, 1), (72, 1), (80, 2), (100, 1),
+    ];
+
+    /// <summary>Fish already living on the farm when the sample run ends.</summary>
+    public static readonly (int Item, int Count)[] SampleFarm = [(1, 2), (22, 1), (30, 1), (55, 1), (83, 1)];
+
+    public StagedScreen screen;
+
+    /// <summary>The book's tab, or for a page the fish kind.</summary>
+    public int tab;
+
+    private int step;
+
+    public static ScreenStage Attach(GameHost host, StagedScreen screen, int tab = 0)
+    {
+        SceneObject so = host.CreateObject("ScreenStage");
+        ScreenStage stage = so.AddComponent<ScreenStage>();
+        stage.screen = screen;
+        stage.tab = tab;
+        return stage;
+    }
+
+    /// <summary>
+    /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4),
+    /// page:KIND (the page of fish kind 0 to 119) or one of the shop's (<see cref="ShopScreen"/>); <paramref name="detail"/>
+    /// is the tab, the kind or the shop screen's detail.
+    /// </summary>
+    public static bool TryParse(string name, out StagedScreen screen, out int detail)
+    {
+        string n = name.ToLowerInvariant();
+        (screen, detail) = (StagedScreen.Book, 0);
+        if (ShopScreen(n) is (StagedScreen shop, int shopDetail))
+        {
+            (screen, detail) = (shop, shopDetail);
+            return true;
+        }
+
+        switch (n)
+        {
+            case "score":
+                screen = StagedScreen.Score;
+                return true;
+            case "sale":
+                screen = StagedScreen.Sale;
+                return true;
+            case "farm":
+                screen = StagedScreen.Farm;
+                return true;
+            case "fever":
+                screen = StagedScreen.Fever;
+                return true;
+            case "book":
+                return true;
+            case "book:0" or "book:1" or "book:2" or "book:3" or "book:4":
+                detail = n[5] - '0';
+                return true;
+        }
+
+        if (n.StartsWith("page:", StringComparison.Ordinal)
+            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120)
+        {
+            (screen, detail) = (StagedScreen.BookPage, kind);
+            return true;
+        }
+
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (screen == StagedScreen.Fever && step >= 99 && Find("FeverButton")?.GetComponent<Button>() is Button fever)
+        {
+            if (++step == 160)
+            {
+                fever.Press();
+            }
+
+            return;
+        }
+
+        if (Find("GameManager")?.GetComponent<GameManager>() is not GameManager manager || DataManager.Instance is not DataManager data)
+        {
+            return;
+        }
+
+        switch (step)
+        {
+            case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
+                OpenBook(data);
+                break;
+            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever:
+                OpenFarm(manager, data);
+                break;
+            case 0 when screen >= StagedScreen.Shop:
+                OpenShop(data);
+                break;
+            case 0:
+                Press("StartButton", manager.GameStart);
+                break;
+            case 1 when GameManager.gameStart:
+                EndWithSample(manager, data);
+                break;
+            case 2 when screen == StagedScreen.Sale && manager.result_scorePanel is { ActiveSelf: true }:
+                Press("FishSellShopButton", manager.FishSellShopOpen);
+                break;
+            default:
+                return;
+        }
+
+        step++;
+    }
+
+    private void OpenBook(DataManager data)
+    {
+        // A player's own book is shown as it is; a new player's gets most kinds caught, a few of each tab locked.
+        if (Array.IndexOf(data.unlockBook, true) < 0)
+        {
+            for (int i = 0; i < data.unlockBook.Length; i++)
+            {
+                data.unlockBook[i] = i % 4 != 3;
+            }
+        }
+
+        FishBookManager? book = Find("FishBookManager")?.GetComponent<FishBookManager>();
+        Press("FishBookButton", () => book?.OpenFishBook());
+        if (screen == StagedScreen.BookPage)
+        {
+            // Here "tab" is the fish kind whose page opens, on its own tab.
+            int kind = tab;
+            book?.SelectFishLevelTap(Math.Max(0, Array.FindIndex(FishBookManager.TabFish, t => Array.IndexOf(t, kind) >= 0)));
+            book?.ShowFishInfo(kind);
+        }
+        else
+        {
+            book?.SelectFishLevelTap(tab);
+        }
+
+        step = 99;
+    }
+
+    /// <summary>The farm through the menu's button; an empty farm gets the sample fish and a half-full bottle first.</summary>
+    private void OpenFarm(GameManager manager, DataManager data)
+    {
+        if (Array.TrueForAll(data.FishFarmNum, n => n <= 0))
+        {
+            foreach ((int item, int count) in SampleFarm)
+            {
+                data.FishFarmNum[item] += count;
+            }
+
+            data.currentTotalFishFarmNum = SampleFarm.Sum(f => f.Count);
+            data.currentBottleVal = data.maxBottleVal / 2;
+        }
+
+        Press("FishFarmButton", manager.GoToFishFarm);
+        if (screen == StagedScreen.Fever)
+        {
+            // The stage outlives the voyage for this: it presses the farm's fever button once the farm is open.
+            Host.DontDestroyOnLoad(SceneObject);
+        }
+
+        step = 99;
+    }
+
+    private static void EndWithSample(GameManager manager, DataManager data)
+    {
+        // Counted the way the harpoon counts each catch it brings home, so the run's counters show it too.
+        foreach ((int item, int count) in SampleCatch)
+        {
+            manager.catchFishNum[item] += count;
+            for (int k = 0; k < count; k++)
+            {
+                if (item >= 100)
+                {
+                    manager.SetTotalBoxNum();
+                }
+                else
+                {
+                    manager.SetTotalCatchFishNum();
+                }
+            }
+        }
+
+        foreach ((int item, int count) in SampleFarm)
+        {
+            data.FishFarmNum[item] += count;
+        }
+
+        manager.moveDistance = 412;
+        manager.scoreValue = 2870;
+
+        // The last drop of fuel: the run ends the way every run does, at the next drain.
+        data.currentFuel = 1;
+    }
+
+    private void Press(string buttonName, Action fallback)
+    {
+        if (Find(buttonName)?.GetComponent<Button>() is Button button)
+        {
+            button.Press();
+        }
+        else
+        {
+            fallback();
+        }
+    }
+}

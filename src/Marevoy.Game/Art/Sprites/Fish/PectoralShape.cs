@@ -1,0 +1,10 @@
+namespace Marevoy.Game.Art.Sprites.Fish;
+
+public enum PectoralShape
+{
+    None,
+    Small,
+    Round,
+    Wing,
+    Lobe,
+}

@@ -1,0 +1,8 @@
+namespace Marevoy.Game.Art.Sprites.Fish;
+
+public enum SpotArea
+{
+    All,
+    Back,
+    Belly,
+}

@@ -1,8 +1,0 @@
-namespace Marevoy.Game.Art.Sprites;
-
-public enum SpotArea
-{
-    All,
-    Back,
-    Belly,
-}

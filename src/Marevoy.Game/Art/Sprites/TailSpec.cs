@@ -1,4 +1,0 @@
-namespace Marevoy.Game.Art.Sprites;
-
-/// <summary>The tail fin: shape, length as a fraction of the body length and spread as a fraction of body depth.</summary>
-public readonly record struct TailSpec(TailShape Shape, float Length, float Spread);

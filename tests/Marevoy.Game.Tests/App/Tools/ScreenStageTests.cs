@@ -1,0 +1,70 @@
+using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
+using Marevoy.Game.Farm;
+using Marevoy.Game.State;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.Tests.App.Tools;
+
+/// <summary>The staged screens are reached through the game's own run and buttons.</summary>
+public sealed class ScreenStageTests : IDisposable
+{
+    private readonly HeadlessHost game = new();
+
+    public ScreenStageTests() => MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+
+    public void Dispose() => game.Dispose();
+
+    private GameManager Manager => game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
+
+    [Fact]
+    public void The_sale_stage_ends_a_run_with_the_sample_catch_and_opens_the_sale_panel()
+    {
+        ScreenStage.Attach(game.Host, StagedScreen.Sale);
+        int frames = game.RunUntil(() => Manager.resultPanel!.ActiveSelf, maxFrames: 600);
+
+        Assert.True(frames < 600);
+        Assert.True(GameManager.gameEnd);
+        Assert.Equal(0, DataManager.Instance!.currentFuel);
+        foreach ((int item, int count) in ScreenStage.SampleCatch)
+        {
+            Assert.True(Manager.resultSellFish[item]!.ActiveSelf);
+            Assert.Equal("x" + count, Manager.resultSellFishCountText[item]!.Value);
+        }
+
+        Assert.Equal(ScreenStage.SampleFarm.Sum(f => f.Count), Manager.resultFarmFishSet!.ChildCount);
+        Assert.Equal(ScreenStage.SampleCatch.Where(c => c.Item < 100).Sum(c => c.Count), Manager.totalCatchFishNum);
+    }
+
+    [Fact]
+    public void The_page_stage_opens_the_book_on_the_kinds_tab_with_its_page()
+    {
+        ScreenStage.Attach(game.Host, StagedScreen.BookPage, 72);
+        game.RunFrames(3);
+
+        FishBookManager book = game.Host.Objects.Find("FishBookManager")!.GetComponent<FishBookManager>()!;
+        Assert.True(book.bookOpen);
+        Assert.True(book.fishList[3]!.ActiveSelf);
+        Assert.True(book.fishInfoPage[72]!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("shop:1", "ShopUpgradeList")]
+    [InlineData("inventory:1", "InventoryHarpoon0/Information")]
+    [InlineData("box", "ShopHarpoonBox/EffectFirst")]
+    [InlineData("box:dup", "ShopHarpoonBox/EffectAlready")]
+    [InlineData("odds:2", "BoxOdds2")]
+    [InlineData("history", "BoxHistoryPanel")]
+    public void The_shop_stages_open_their_screen_through_the_menu_and_the_shops_buttons(string name, string shown)
+    {
+        (StagedScreen screen, int detail) = ScreenStage.ShopScreen(name)!.Value;
+        ScreenStage.Attach(game.Host, screen, detail);
+        game.RunFrames(3);
+
+        string[] path = shown.Split('/', 2);
+        Engine.Scenes.SceneObject? target = game.Host.Objects.Find(path[0]);
+        target = path.Length == 1 ? target : target?.Transform.Find(path[1])?.SceneObject;
+        Assert.True(target is { ActiveInHierarchy: true }, $"{shown} is not shown.");
+    }
+}
