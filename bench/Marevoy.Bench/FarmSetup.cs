@@ -21,6 +21,9 @@ internal static class FarmSetup
         }
 
         data.currentTotalFishFarmNum = fish;
+
+        // A farm bought up to hold them (the shop's top capacity is 60).
+        data.maxTotalFishFarmNum = Math.Max(data.maxTotalFishFarmNum, fish);
         data.currentBottleVal = bottle;
         host.Objects.Find("GameManager")?.GetComponent<GameManager>()?.GoToFishFarm();
     }
