@@ -26,6 +26,16 @@ public static class Program
             return PresentationBench.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "startup")
+        {
+            return StartupBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "render")
+        {
+            return RenderBench.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "voyage")
         {
             return VoyageBench.Run(args[1..]);

@@ -12,14 +12,21 @@ namespace Marevoy.Bench;
 /// The game's own voyage, played by the autoplay bot at 60 frames per second on a headless host: the cost of a
 /// game frame (behaviours, physics, UI) and of building its draw list, and the managed bytes each frame, first
 /// during runs at sea, then with the fish book open over a page, then in the fish farm. Run: dotnet run -c Release --project
-/// bench/Marevoy.Bench -- voyage [--warmup N] [--frames N].
+/// bench/Marevoy.Bench -- voyage [--warmup N] [--frames N] [--types]; "voyage fever" is the farm's fever (see
+/// <see cref="FeverBench"/>).
 /// </summary>
 public static class VoyageBench
 {
     public static int Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "fever")
+        {
+            return FeverBench.Run(args[1..]);
+        }
+
         int warmup = Option(args, "--warmup", 600);
         int frames = Option(args, "--frames", 6000);
+        withTypes = args.Contains("--types");
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
         MarevoyGame.Start(host, new LaunchSettings { WithSound = false });
@@ -68,14 +75,25 @@ public static class VoyageBench
         return 0;
     }
 
+    /// <summary>--types: also which types the frames allocate (allocation samples; give it many frames).</summary>
+    private static bool withTypes;
+
     private static void Measure(HeadlessHost headless, int frames, string what)
     {
         GameHost host = headless.Host;
+        using var types = new AllocationTypes();
+        types.Start(withTypes);
         FrameSample sample = FrameSample.Take(frames, _ => headless.Frame(), () => host.Rendering.BuildDrawList());
+        if (withTypes)
+        {
+            Console.WriteLine("  allocation samples by type: " + types.Report(20));
+        }
+
         Console.WriteLine($"Marevoy voyage bench, {what}: {frames} frames, {host.Rendering.DrawList.Count} draw commands in the last");
         Console.WriteLine($"  game frame: median {sample.Frame.Percentile(50):F3} ms, p99 {sample.Frame.Percentile(99):F3} ms, max {sample.Frame.Max:F3} ms");
         Console.WriteLine($"  draw list build: median {sample.Draw.Percentile(50):F3} ms, p99 {sample.Draw.Percentile(99):F3} ms");
         Console.WriteLine($"  allocated per frame: {sample.BytesPerFrame:F1} B, {sample.DrawBytesPerFrame:F1} B of it building the draw list; gen-0 collections: {sample.Gen0Collections}");
+        Console.WriteLine($"  frames that allocate at all: {sample.AllocatingShare:P1} (objects spawned, a screen opened); the rest allocate nothing");
     }
 
     private static void Step(HeadlessHost headless)

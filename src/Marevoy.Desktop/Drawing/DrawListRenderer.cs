@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Marevoy.Desktop.Text;
+using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Marevoy.Engine.Rendering.Color;
@@ -37,6 +38,35 @@ public sealed class DrawListRenderer : IDisposable
         whiteUv = new Vector2((r.X + (r.Width / 2)) / white.Width, (r.Y + (r.Height / 2)) / white.Height);
     }
 
+    /// <summary>The soft white disc particles and dots are drawn with.</summary>
+    public Texture2D Disc => disc;
+
+    /// <summary>
+    /// Draws a whole frame for a window whose framebuffer has the given size, with the game's picture in the
+    /// letterboxed viewport; the caller presents it and ends the window's frame.
+    /// </summary>
+    public void DrawFrame(DrawList list, FrameTarget target, LetterboxRect viewport, int framebufferWidth, int framebufferHeight)
+    {
+        target.BeginScene(viewport, framebufferWidth, framebufferHeight, Blurs(list), FrameTarget.ClearColour(list.BackgroundColor));
+        Draw(list, target);
+        target.EndScene();
+    }
+
+    /// <summary>Whether the frame has a blur, which needs the picture in an offscreen target.</summary>
+    public static bool Blurs(DrawList list)
+    {
+        foreach (ref readonly DrawCommand c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Blur)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws the list's commands into a frame begun with <see cref="FrameTarget.BeginScene"/>, which cleared it to the background.</summary>
     public void Draw(DrawList list, FrameTarget target)
     {
         var size = new Vector2(target.Width, target.Height);
@@ -45,7 +75,6 @@ public sealed class DrawListRenderer : IDisposable
         SpaceMap world = SpaceMap.ForWorld(list.CameraPosition, list.CameraHalfHeight, size);
         Vector2 screen = list.ScreenSize.X > 0 && list.ScreenSize.Y > 0 ? list.ScreenSize : ReferenceScreen;
         SpaceMap canvas = SpaceMap.ForCanvas(list.UiScale, list.UiOffset, screen, size);
-        Painter.FillRect(Vector2.Zero, size, list.BackgroundColor);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
@@ -54,14 +83,18 @@ public sealed class DrawListRenderer : IDisposable
             SpaceMap map = c.Space == DrawSpace.World ? world : canvas;
             if (c.Kind == DrawKind.Blur)
             {
-                SetClip(PixelClip.None);
-                target.Suspend();
-                blur.Apply(target);
-                target.Resume();
+                SetClip(PixelClip.None, target);
+                if (!target.Straight)
+                {
+                    target.Suspend();
+                    blur.Apply(target);
+                    target.Resume();
+                }
+
                 continue;
             }
 
-            SetClip(c.Clipped ? PixelClip.Of(map, c.Clip, target.Width, target.Height) : PixelClip.None);
+            SetClip(c.Clipped ? PixelClip.Of(map, c.Clip, target.Width, target.Height) : PixelClip.None, target);
             if (currentClip.IsEmptyArea)
             {
                 continue;
@@ -70,7 +103,7 @@ public sealed class DrawListRenderer : IDisposable
             DrawOne(in c, map, vertices);
         }
 
-        SetClip(PixelClip.None);
+        SetClip(PixelClip.None, target);
     }
 
     private void DrawOne(in DrawCommand c, SpaceMap map, ReadOnlySpan<DrawVertex> vertices)
@@ -97,7 +130,8 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c, SpaceMap map)
     {
-        if (!TryTexture(c.Sprite, out Texture2D texture))
+        Texture2D texture = white;
+        if (c.Sprite is not null && !sprites.TryGet(c.Sprite, c.Size * map.Scale, c.UvMax - c.UvMin, out texture))
         {
             return;
         }
@@ -243,7 +277,7 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private void SetClip(PixelClip clip)
+    private void SetClip(PixelClip clip, FrameTarget target)
     {
         if (clip == currentClip)
         {
@@ -252,13 +286,13 @@ public sealed class DrawListRenderer : IDisposable
 
         if (currentClip.Active)
         {
-            Raylib.EndScissorMode();
+            target.EndScissor();
         }
 
         currentClip = clip;
         if (clip.Active && !clip.IsEmptyArea)
         {
-            Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+            target.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
         }
     }
 

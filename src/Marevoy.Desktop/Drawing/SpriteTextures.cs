@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Raylib_cs;
 
@@ -8,20 +9,31 @@ namespace Marevoy.Desktop.Drawing;
 public readonly record struct SpritePixels(int Width, int Height, byte[] Rgba);
 
 /// <summary>
-/// Every sprite recipe rasterised once per raster scale, on worker threads, and uploaded as a premultiplied,
-/// mipmapped texture on the main thread. The raster scale follows the window (viewport height / 1080, at
-/// least 1, at most 2, in quarter steps) so pictures stay crisp without rasterising at every window size.
-/// While a sprite is baking at a new scale its older texture stands in; a sprite never seen before is
-/// simply not drawn until it is ready (a frame or two).
+/// Every sprite recipe rasterised once per raster scale, on worker threads, and uploaded as a premultiplied
+/// texture on the main thread, filtered bilinear without mipmaps (mipmaps make every pixel drawn with them dearer
+/// for a software renderer). The raster scale follows the window (viewport height / 1080, at least 1, at most 2,
+/// in quarter steps) so pictures are rasterised at about the size they are drawn, without rasterising at every
+/// window size. A sprite drawn well under that size (a twinkling star, an icon on a small button) is rasterised
+/// again at a half, a quarter or an eighth of it, as far as its largest draw allows: the vector art drawn small is
+/// sharper than any filtering of a large picture. While a sprite is baking at a new size its older texture stands
+/// in; a sprite never seen before is simply not drawn until it is ready (a frame or two).
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
     private const int ScaleSteps = 4;
 
+    /// <summary>Under this share of its texels a drawn picture loses detail to bilinear filtering.</summary>
+    private const float ShrunkBelow = 0.5f;
+
+    /// <summary>No picture is rasterised so small that some draw of it is magnified more than this.</summary>
+    private const float MagnifiedAtMost = 2f;
+
+    private const int MostHalvings = 3;
+
     private readonly Func<Sprite, float, SpritePixels> rasterize;
     private readonly Action<string> log;
     private readonly Dictionary<string, Entry> entries = new();
-    private readonly ConcurrentQueue<(Entry Entry, int Step, SpritePixels Pixels)> finished = new();
+    private readonly ConcurrentQueue<(Entry Entry, Bake Bake, SpritePixels Pixels)> finished = new();
     private readonly List<Task> running = new();
     private int step = ScaleSteps;
 
@@ -42,25 +54,65 @@ public sealed class SpriteTextures : IDisposable
         return Math.Clamp(MathF.Round(exact * ScaleSteps) / ScaleSteps, 1f, 2f);
     }
 
+    /// <summary>
+    /// How many times a sprite is halved from the raster scale, given the smallest and the largest share of its
+    /// full-size texels it is drawn at: enough halvings that the smallest draw keeps half a texel per pixel or
+    /// more, but never so many that the largest is magnified past twice, and at most three.
+    /// </summary>
+    public static int HalvingsFor(float smallest, float largest)
+    {
+        int halvings = 0;
+        while (halvings < MostHalvings && smallest * (1 << halvings) < ShrunkBelow && largest * (1 << (halvings + 1)) <= MagnifiedAtMost)
+        {
+            halvings++;
+        }
+
+        return halvings;
+    }
+
     public void FitViewport(int viewportHeight) => step = (int)(RasterScaleFor(viewportHeight) * ScaleSteps);
 
     /// <summary>The sprite's texture at the current scale or the best one ready; starts a bake when needed.</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture, out float scale)
     {
-        if (!entries.TryGetValue(sprite.Name, out Entry? entry))
-        {
-            entry = new Entry(sprite);
-            entries.Add(sprite.Name, entry);
-        }
-
-        if (entry.Step != step && entry.BakingStep != step && !entry.Failed)
-        {
-            StartBake(entry, step);
-        }
-
+        Entry entry = Ensure(sprite);
         texture = entry.Texture;
-        scale = entry.Step / (float)ScaleSteps;
-        return entry.Step > 0;
+        scale = entry.Baked.Step / (float)ScaleSteps;
+        return entry.Baked.Step > 0;
+    }
+
+    /// <summary>
+    /// The sprite's texture for a draw of a part of it (<paramref name="uvSpan"/>, in texture coordinates) at a
+    /// size in target pixels: the draw's size is remembered, and a sprite that is always drawn small is
+    /// rasterised smaller (<see cref="HalvingsFor"/>).
+    /// </summary>
+    public bool TryGet(Sprite sprite, Vector2 drawnPixels, Vector2 uvSpan, out Texture2D texture)
+    {
+        Entry entry = Ensure(sprite);
+        texture = entry.Texture;
+        if (entry.Baked.Step != step || entry.Failed)
+        {
+            return entry.Baked.Step > 0;
+        }
+
+        // Shares of the texels the sprite has at this raster scale before any halving.
+        float full = 1 << entry.Baked.Halvings;
+        float x = MathF.Abs(drawnPixels.X) / Math.Max(1e-6f, texture.Width * MathF.Abs(uvSpan.X) * full);
+        float y = MathF.Abs(drawnPixels.Y) / Math.Max(1e-6f, texture.Height * MathF.Abs(uvSpan.Y) * full);
+        float small = MathF.Min(x, y);
+        float large = MathF.Max(x, y);
+        if (small < entry.Smallest || large > entry.Largest)
+        {
+            entry.Smallest = MathF.Min(entry.Smallest, small);
+            entry.Largest = MathF.Max(entry.Largest, large);
+            int halvings = HalvingsFor(entry.Smallest, entry.Largest);
+            if (halvings != entry.Baked.Halvings && entry.Baking != new Bake(step, halvings))
+            {
+                StartBake(entry, new Bake(step, halvings));
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -70,10 +122,10 @@ public sealed class SpriteTextures : IDisposable
     public void UploadFinished(double budgetMilliseconds = double.PositiveInfinity)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (finished.TryDequeue(out (Entry Entry, int Step, SpritePixels Pixels) done))
+        while (finished.TryDequeue(out (Entry Entry, Bake Bake, SpritePixels Pixels) done))
         {
             PendingCount--;
-            Upload(done.Entry, done.Step, done.Pixels);
+            Upload(done.Entry, done.Bake, done.Pixels);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
             {
                 break;
@@ -93,9 +145,28 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    private void StartBake(Entry entry, int bakeStep)
+    private Entry Ensure(Sprite sprite)
     {
-        entry.BakingStep = bakeStep;
+        if (!entries.TryGetValue(sprite.Name, out Entry? entry))
+        {
+            entry = new Entry(sprite);
+            entries.Add(sprite.Name, entry);
+        }
+
+        if (entry.Baked.Step != step && entry.Baking.Step != step && !entry.Failed)
+        {
+            // A new raster scale: what the sprite was drawn at so far counted in the old one.
+            entry.Smallest = float.MaxValue;
+            entry.Largest = 0;
+            StartBake(entry, new Bake(step, 0));
+        }
+
+        return entry;
+    }
+
+    private void StartBake(Entry entry, Bake bake)
+    {
+        entry.Baking = bake;
         PendingCount++;
         Sprite sprite = entry.Sprite;
         running.Add(Task.Run(() =>
@@ -103,7 +174,7 @@ public sealed class SpriteTextures : IDisposable
             SpritePixels pixels;
             try
             {
-                pixels = rasterize(sprite, bakeStep / (float)ScaleSteps);
+                pixels = rasterize(sprite, bake.Step / (float)ScaleSteps / (1 << bake.Halvings));
                 Premultiply(pixels.Rgba);
             }
             catch (Exception e)
@@ -112,15 +183,15 @@ public sealed class SpriteTextures : IDisposable
                 pixels = new SpritePixels(0, 0, []);
             }
 
-            finished.Enqueue((entry, bakeStep, pixels));
+            finished.Enqueue((entry, bake, pixels));
         }));
     }
 
-    private static unsafe void Upload(Entry entry, int bakeStep, SpritePixels pixels)
+    private static unsafe void Upload(Entry entry, Bake bake, SpritePixels pixels)
     {
-        if (entry.BakingStep == bakeStep)
+        if (entry.Baking == bake)
         {
-            entry.BakingStep = 0;
+            entry.Baking = default;
         }
 
         if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.Rgba.Length < pixels.Width * pixels.Height * 4)
@@ -143,16 +214,15 @@ public sealed class SpriteTextures : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        if (entry.Step > 0)
+        if (entry.Baked.Step > 0)
         {
             Raylib.UnloadTexture(entry.Texture);
         }
 
         entry.Texture = texture;
-        entry.Step = bakeStep;
+        entry.Baked = bake;
     }
 
     private static void Premultiply(byte[] rgba)
@@ -176,7 +246,7 @@ public sealed class SpriteTextures : IDisposable
         Task.WaitAll(running.ToArray());
         foreach (Entry entry in entries.Values)
         {
-            if (entry.Step > 0)
+            if (entry.Baked.Step > 0)
             {
                 Raylib.UnloadTexture(entry.Texture);
             }
@@ -185,17 +255,26 @@ public sealed class SpriteTextures : IDisposable
         entries.Clear();
     }
 
+    /// <summary>A size a sprite is rasterised at: a raster scale step, halved a number of times. Step 0: none.</summary>
+    private readonly record struct Bake(int Step, int Halvings);
+
     private sealed class Entry(Sprite sprite)
     {
         public Sprite Sprite { get; } = sprite;
 
         public Texture2D Texture { get; set; }
 
-        /// <summary>Scale step of <see cref="Texture"/>; 0 while there is none.</summary>
-        public int Step { get; set; }
+        /// <summary>Size of <see cref="Texture"/>; step 0 while there is none.</summary>
+        public Bake Baked { get; set; }
 
-        /// <summary>Scale step being baked; 0 when none is.</summary>
-        public int BakingStep { get; set; }
+        /// <summary>Size being baked; step 0 when none is.</summary>
+        public Bake Baking { get; set; }
+
+        /// <summary>Smallest share of its full-size texels the sprite was drawn at, on either axis, at this raster scale.</summary>
+        public float Smallest { get; set; } = float.MaxValue;
+
+        /// <summary>Largest share, on either axis.</summary>
+        public float Largest { get; set; }
 
         /// <summary>The recipe could not be rasterised; it is not tried again.</summary>
         public bool Failed { get; set; }

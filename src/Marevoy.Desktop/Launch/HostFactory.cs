@@ -29,5 +29,7 @@ public static class HostFactory
         AutoplayReport = line => Console.WriteLine(line),
     };
 
-    public static MarevoyGame StartGame(GameHost host, LaunchOptions options) => MarevoyGame.Start(host, GameSettings(options));
+    /// <summary>Starts the game; its music waits for <paramref name="musicAfter"/> when given (the window's first frame).</summary>
+    public static MarevoyGame StartGame(GameHost host, LaunchOptions options, Task? musicAfter = null) =>
+        MarevoyGame.Start(host, GameSettings(options) with { MusicAfter = musicAfter });
 }

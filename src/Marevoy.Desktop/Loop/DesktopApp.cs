@@ -46,18 +46,23 @@ public sealed class DesktopApp : IDisposable
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
+    private readonly TaskCompletionSource firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ScreenModeChoice screenChoice;
     private ScreenResolution? pendingResolution;
     private bool resumed;
+    private readonly FrameTimes times = new();
+    private readonly FramePacer pacer;
     private long frameCount;
-    private double drawSeconds;
-    private double updateSeconds;
-    private double slowestFrame;
+    private double lastGameSeconds;
+    private double lastDrawSeconds;
 
     public DesktopApp(LaunchOptions options)
     {
         this.options = options;
         startup.Mark("runtime");
+
+        // The game's art is built, and its content read, on workers while the window opens and the font bakes.
+        _ = MarevoyGame.WarmUp();
 
         // The font bakes and the sound device opens on workers while the window opens; the game makes its
         // sounds once the font is done, so that on a first start (nothing cached yet) they leave it the cores.
@@ -67,6 +72,7 @@ public sealed class DesktopApp : IDisposable
         // A screenshot run keeps the window it asked for, so the picture has the size on its command line.
         bool screenshotRun = options.ScreenshotFile is not null;
         window = new GameWindow(options.Width, options.Height, lockedWindowed: options.Windowed || screenshotRun, limitFrameRate: !screenshotRun);
+        pacer = new FramePacer(window.FramePeriod);
         startup.Mark("window");
         fonts.Finish(DesktopLog.Write);
         startup.Mark("font");
@@ -84,7 +90,8 @@ public sealed class DesktopApp : IDisposable
         screenChoice = new ScreenModeChoice(host.Device.Settings);
         host.Device.Screen.ResolutionRequested += mode => pendingResolution = screenChoice.Answer(mode) ?? pendingResolution;
         ReportScreen();
-        game = HostFactory.StartGame(host, options);
+        // On a first start the music would take every core while the first frame is being made: it waits for it.
+        game = HostFactory.StartGame(host, options, firstFrame.Task);
         startup.Mark("scene");
     }
 
@@ -97,6 +104,7 @@ public sealed class DesktopApp : IDisposable
     private int Loop()
     {
         int exitCode = 0;
+        pacer.NextFrame();
         while (!window.CloseRequested && !host.QuitRequested)
         {
             input.PollKeys();
@@ -164,9 +172,10 @@ public sealed class DesktopApp : IDisposable
             return false;
         }
 
-        // Keep the window answering at a low rate: the last frame shown again, events polled by EndDrawing.
+        // Keep the window answering at a low rate: the last frame shown again, events polled at its end.
+        DrawFrame(window.Viewport, host.Rendering.DrawList);
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
-        Raylib.EndDrawing();
+        frame.EndFrame();
         Raylib.WaitTime(BackgroundPollSeconds);
         resumed = true;
         return true;
@@ -175,7 +184,8 @@ public sealed class DesktopApp : IDisposable
     private void RunFrame()
     {
         // The first frame back from the background would otherwise carry the whole time away as one step.
-        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        float elapsed = (float)pacer.NextFrame();
+        float dt = options.ScreenshotFile is not null || resumed ? ScreenshotFrameTime : Math.Clamp(elapsed, 0f, MaxFrameTime);
         resumed = false;
 
         // The game's screen is the letterboxed picture, counted in its real pixels; the pointer is mapped onto it.
@@ -187,30 +197,21 @@ public sealed class DesktopApp : IDisposable
         host.Frame(dt);
         long drawStart = Stopwatch.GetTimestamp();
         DrawFrame(viewport);
-        updateSeconds += Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
-        double draw = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
-        drawSeconds += draw;
-        if (frameCount > 0)
-        {
-            slowestFrame = Math.Max(slowestFrame, Stopwatch.GetElapsedTime(start).TotalSeconds);
-        }
-
+        lastGameSeconds = Stopwatch.GetElapsedTime(start, drawStart).TotalSeconds;
+        lastDrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         frameCount++;
         if (frameCount == 1)
         {
             startup.Mark("frame");
             DesktopLog.Write(startup.Report());
+            firstFrame.TrySetResult();
         }
     }
 
-    private void DrawFrame(LetterboxRect viewport)
-    {
-        DrawList list = host.Rendering.BuildDrawList();
-        frame.EnsureSize(viewport.Width, viewport.Height);
-        frame.BeginScene();
-        renderer.Draw(list, frame);
-        frame.EndScene();
-    }
+    private void DrawFrame(LetterboxRect viewport) => DrawFrame(viewport, host.Rendering.BuildDrawList());
+
+    private void DrawFrame(LetterboxRect viewport, DrawList list) =>
+        renderer.DrawFrame(list, frame, viewport, window.FramebufferWidth, window.FramebufferHeight);
 
     private static SpritePixels Rasterize(Sprite sprite, float scale)
     {
@@ -220,14 +221,21 @@ public sealed class DesktopApp : IDisposable
 
     private void Present(string? saveTo)
     {
+        // The present call is where a software renderer draws: the frame's drawing time counts it (not the screenshot).
+        long start = Stopwatch.GetTimestamp();
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
+        double presenting = Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (saveTo is not null)
         {
             bool ok = ScreenCapture.SaveWindow(saveTo, out int colours);
             DesktopLog.Write(ok ? $"screenshot saved to {saveTo}: {colours} colours" : $"screenshot could not be saved to {saveTo}");
         }
 
-        Raylib.EndDrawing();
+        start = Stopwatch.GetTimestamp();
+        frame.EndFrame();
+        presenting += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        times.Add(lastGameSeconds, lastDrawSeconds, presenting);
+        pacer.Wait();
     }
 
     private int FinishScreenshotRun()
@@ -238,26 +246,32 @@ public sealed class DesktopApp : IDisposable
             return 0;
         }
 
-        // The picture must be whole: wait for every sprite still baking and draw the last frame again.
-        sprites.WaitForAll();
-        DrawFrame(window.Viewport);
+        // The picture must be whole: wait for every sprite still baking and draw the last frame again, until
+        // drawing it starts no new bake (a picture first drawn small is rasterised again at its size).
+        for (int pass = 0; pass < 4 && (pass == 0 || sprites.PendingCount > 0); pass++)
+        {
+            sprites.WaitForAll();
+            DrawFrame(window.Viewport);
+        }
+
         frame.Present(window.Viewport, window.FramebufferWidth, window.FramebufferHeight);
         bool ok = ScreenCapture.SaveWindow(path, out int colours);
-        Raylib.EndDrawing();
+        frame.EndFrame();
         DesktopLog.Write(ok ? $"screenshot of frame {frameCount} saved to {path}: {colours} colours" : $"screenshot could not be saved to {path}");
         return ok ? 0 : 1;
     }
 
     private void LogFrameTimes()
     {
-        if (frameCount > 0)
+        if (times.Line() is string line)
         {
-            DesktopLog.Write($"{frameCount} frames: game {updateSeconds * 1000 / frameCount:0.00} ms and drawing {drawSeconds * 1000 / frameCount:0.00} ms a frame on average, slowest frame after the first {slowestFrame * 1000:0.0} ms");
+            DesktopLog.Write(line);
         }
     }
 
     public void Dispose()
     {
+        firstFrame.TrySetResult();
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         sprites.Dispose();

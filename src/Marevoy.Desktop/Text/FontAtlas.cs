@@ -5,8 +5,8 @@ namespace Marevoy.Desktop.Text;
 
 /// <summary>
 /// One typeface baked at a large base size into a texture atlas, premultiplied (like every texture of the
-/// host) and mipmapped, so texts stay smooth from small labels to big titles. Baking runs on any thread
-/// (<see cref="Bake"/>); only <see cref="Upload"/> needs the window's GL context.
+/// host) and mipmapped, so texts stay smooth from small labels to big titles. Baking, mipmaps included, runs on
+/// any thread (<see cref="Bake"/>); only <see cref="Upload"/> needs the window's GL context.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
@@ -61,15 +61,15 @@ public sealed unsafe class FontAtlas : IDisposable
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, SkylinePacking);
         PremultiplyGrayAlpha(atlas);
-        return new BakedFont(glyphs, recs, codepoints.Length, atlas);
+        return new BakedFont(glyphs, recs, codepoints.Length, WithMipmaps(atlas));
     }
 
     /// <summary>Uploads a baked atlas; needs the GL context.</summary>
     public static FontAtlas Upload(BakedFont baked)
     {
+        // The mipmaps came with the baked image: the main thread only hands the levels over.
         Texture2D texture = Raylib.LoadTextureFromImage(baked.Atlas);
         Raylib.UnloadImage(baked.Atlas);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
@@ -182,6 +182,79 @@ public sealed unsafe class FontAtlas : IDisposable
         glyphs[ellipsis].OffsetX = d.OffsetX;
         glyphs[ellipsis].OffsetY = d.OffsetY;
         glyphs[ellipsis].AdvanceX = (2 * step) + d.AdvanceX;
+    }
+
+    /// <summary>How many mipmap levels a picture has down to one pixel, each half the one before (sizes rounded down, at least 1).</summary>
+    public static int MipmapLevels(int width, int height)
+    {
+        int levels = 1;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            levels++;
+        }
+
+        return levels;
+    }
+
+    /// <summary>
+    /// Averages each 2x2 block of a level of a gray-and-alpha picture (two bytes a pixel) into the next level; an odd
+    /// last row or column of the larger level is left out, as the level's size is rounded down.
+    /// </summary>
+    public static void HalveGrayAlpha(ReadOnlySpan<byte> from, int width, int height, Span<byte> to)
+    {
+        int w = Math.Max(1, width / 2);
+        int h = Math.Max(1, height / 2);
+        for (int y = 0; y < h; y++)
+        {
+            int y0 = Math.Min(2 * y, height - 1);
+            int y1 = Math.Min((2 * y) + 1, height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1);
+                int x1 = Math.Min((2 * x) + 1, width - 1);
+                for (int c = 0; c < 2; c++)
+                {
+                    int sum = from[(((y0 * width) + x0) * 2) + c] + from[(((y0 * width) + x1) * 2) + c]
+                        + from[(((y1 * width) + x0) * 2) + c] + from[(((y1 * width) + x1) * 2) + c];
+                    to[(((y * w) + x) * 2) + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The atlas with its whole mipmap chain after it in one block, as a texture upload takes it: made here, on the
+    /// baking worker, instead of by the GL on the main thread (a software GL took about 0.1 s for it there).
+    /// </summary>
+    private static Image WithMipmaps(Image image)
+    {
+        int levels = MipmapLevels(image.Width, image.Height);
+        long total = 0;
+        for (int i = 0, w = image.Width, h = image.Height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * 2;
+        }
+
+        byte* block = (byte*)Raylib.MemAlloc((uint)total);
+        long levelBytes = (long)image.Width * image.Height * 2;
+        new ReadOnlySpan<byte>(image.Data, (int)levelBytes).CopyTo(new Span<byte>(block, (int)levelBytes));
+        byte* level = block;
+        for (int i = 1, w = image.Width, h = image.Height; i < levels; i++)
+        {
+            byte* next = level + ((long)w * h * 2);
+            int nw = Math.Max(1, w / 2);
+            int nh = Math.Max(1, h / 2);
+            HalveGrayAlpha(new ReadOnlySpan<byte>(level, w * h * 2), w, h, new Span<byte>(next, nw * nh * 2));
+            level = next;
+            w = nw;
+            h = nh;
+        }
+
+        var result = new Image { Data = block, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = image.Format };
+        Raylib.UnloadImage(image);
+        return result;
     }
 
     private static void PremultiplyGrayAlpha(Image image)

@@ -5,7 +5,7 @@ namespace Marevoy.Desktop.Windowing;
 
 /// <summary>
 /// The one Raylib window: opened resizable with vsync, never larger than its monitor, full screen on
-/// request. It reports its size in the two units that matter: window units (what the mouse is measured
+/// request; it tells the game the frame period to keep. It reports its size in the two units that matter: window units (what the mouse is measured
 /// in) and framebuffer pixels (what is drawn into).
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -38,8 +38,15 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
         FitToMonitor(width, height);
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(limitFrameRate ? (refresh > 0 ? refresh : 60) : 0);
+        FramePeriod = limitFrameRate ? 1.0 / (refresh > 0 ? refresh : 60) : 0;
+
+        // The game paces its frames itself (see FramePacer), so that the time a frame spends presenting can be told
+        // apart from the time it waits for the next one.
+        Raylib.SetTargetFPS(0);
     }
+
+    /// <summary>Seconds a frame should take at least (the monitor's refresh), or 0 for as fast as it goes.</summary>
+    public double FramePeriod { get; }
 
     /// <summary>False on a Linux session without X11 or Wayland, where Raylib would crash instead of failing.</summary>
     public static bool HasDisplay =>

@@ -27,5 +27,12 @@ public sealed class BoxCollider2D : Collider2D
         return new PolygonShape(corners, 0f);
     }
 
+    /// <summary>A turn by a negative scale, or any change that leaves the rectangle as it is, builds nothing.</summary>
+    private protected override bool TryResize(Shape shape, Vector2 scale, Vector2 center)
+    {
+        Vector2 half = Vector2.Max(new Vector2(MinSize), Vector2.Abs(size * scale) * 0.5f);
+        return half == scaledHalf && center == BuiltCenter;
+    }
+
     private protected override WorldShape ToWorld(Vector2 center, Vector2 axisX) => WorldShape.Box(center, axisX, scaledHalf);
 }

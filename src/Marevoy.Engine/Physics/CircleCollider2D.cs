@@ -23,5 +23,18 @@ public sealed class CircleCollider2D : Collider2D
         return new CircleShape(scaledRadius, 0f) { Position = center.ToAether() };
     }
 
+    private protected override bool TryResize(Shape shape, Vector2 scale, Vector2 center)
+    {
+        if (shape is not CircleShape circle)
+        {
+            return false;
+        }
+
+        scaledRadius = MathF.Max(MinSize, radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        circle.Radius = scaledRadius;
+        circle.Position = center.ToAether();
+        return true;
+    }
+
     private protected override WorldShape ToWorld(Vector2 center, Vector2 axisX) => WorldShape.Circle(center, scaledRadius);
 }

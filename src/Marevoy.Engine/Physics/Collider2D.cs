@@ -31,6 +31,15 @@ public abstract class Collider2D : Component
     [NonSerialized] private BodyLink? hostLink;
     [NonSerialized] private Vector2 localCenter;
 
+    /// <summary>
+    /// The fixture kept on its body while the object is switched off (the body is out of the world then), so that
+    /// a pooled object coming back needs no new one; it is dropped when the collider comes back elsewhere.
+    /// </summary>
+    [NonSerialized] private Fixture? parked;
+    [NonSerialized] private BodyLink? parkedLink;
+    [NonSerialized] private Vector2 builtScale;
+    [NonSerialized] private bool stale;
+
     /// <summary>Switching between trigger and solid ends the collider's contacts; new ones begin at the next step.</summary>
     public bool IsTrigger
     {
@@ -112,6 +121,7 @@ public abstract class Collider2D : Component
     protected internal override void OnDestroy()
     {
         Detach();
+        DropParked();
         if (ownLink is not null)
         {
             Host.Physics.RemoveLink(ownLink);
@@ -145,6 +155,7 @@ public abstract class Collider2D : Component
         }
 
         field = value;
+        stale |= parked is not null;
         RebuildShape();
     }
 
@@ -163,6 +174,16 @@ public abstract class Collider2D : Component
     {
         Detach();
         Attach();
+        DropParkedIfDisabled();
+    }
+
+    /// <summary>Its body may come back into the world without it: a disabled collider keeps no shape there.</summary>
+    internal void DropParkedIfDisabled()
+    {
+        if (!Enabled || IsDestroyed)
+        {
+            DropParked();
+        }
     }
 
     /// <summary>Rebuilds the shape after a size, offset, trigger flag or scale change.</summary>
@@ -170,13 +191,35 @@ public abstract class Collider2D : Component
     {
         if (fixture is null || hostLink is null)
         {
+            // A parked shape is brought up to date when it comes back.
             return;
         }
 
-        hostLink.Body.Remove(fixture);
-        CreateFixture(hostLink);
+        Vector3 s = Transform.LossyScale;
+        var scale = new Vector2(s.X, s.Y);
+        Vector2 center = offset * scale;
+        if (TryResize(fixture.Shape, scale, center))
+        {
+            localCenter = center;
+            builtScale = scale;
+        }
+        else
+        {
+            hostLink.Body.Remove(fixture);
+            CreateFixture(hostLink);
+        }
+
         hostLink.Rigidbody?.RefreshMass();
     }
+
+    /// <summary>Centre of the shape as built, in body space.</summary>
+    private protected Vector2 BuiltCenter => localCenter;
+
+    /// <summary>
+    /// Fits a built shape to a new scale in place, where the shape allows it without new memory (a circle); false
+    /// when it must be built anew.
+    /// </summary>
+    private protected virtual bool TryResize(Shape shape, Vector2 scale, Vector2 center) => false;
 
     private void Attach()
     {
@@ -193,9 +236,74 @@ public abstract class Collider2D : Component
         }
 
         hostLink = link;
-        CreateFixture(link);
+        if (!Unpark(link))
+        {
+            CreateFixture(link);
+        }
+
         Host.Physics.Register(this);
         rb?.RefreshMass();
+    }
+
+    private void DropParked()
+    {
+        if (parked is not null && parkedLink is not null && parkedLink.Body.World is not null && parked.Body == parkedLink.Body)
+        {
+            parkedLink.Body.Remove(parked);
+            parkedLink.Rigidbody?.RefreshMass();
+        }
+
+        parked = null;
+        parkedLink = null;
+        stale = false;
+    }
+
+    /// <summary>Takes the parked fixture back when it is still on this body, fitted to the object as it is now.</summary>
+    private bool Unpark(BodyLink link)
+    {
+        Fixture? kept = parked;
+        BodyLink? keptOn = parkedLink;
+        parked = null;
+        parkedLink = null;
+        if (kept is null)
+        {
+            return false;
+        }
+
+        if (keptOn != link || kept.Body != link.Body || link.Body.World is null)
+        {
+            if (keptOn?.Body.World is not null && kept.Body == keptOn.Body)
+            {
+                keptOn.Body.Remove(kept);
+            }
+
+            return false;
+        }
+
+        fixture = kept;
+        Vector3 s = Transform.LossyScale;
+        var scale = new Vector2(s.X, s.Y);
+        Vector2 center = offset * scale;
+        if (scale != builtScale || center != localCenter || stale)
+        {
+            if (!stale && TryResize(kept.Shape, scale, center))
+            {
+                localCenter = center;
+                builtScale = scale;
+            }
+            else
+            {
+                link.Body.Remove(kept);
+                CreateFixture(link);
+                stale = false;
+                return true;
+            }
+        }
+
+        fixture.Friction = friction;
+        fixture.Restitution = bounciness;
+        Host.Physics.ApplyFilter(this, fixture);
+        return true;
     }
 
     private void Detach()
@@ -206,7 +314,16 @@ public abstract class Collider2D : Component
         }
 
         BodyLink link = hostLink;
-        if (link.Body.World is not null)
+
+        // An object switched off takes its body out of the world with it: the fixture can wait on the body.
+        bool park = !SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyPending && !IsDestroyed && link.Body.World is not null
+            && (link == ownLink || link.Rigidbody is { IsDestroyed: false, IsLeaving: false });
+        if (park)
+        {
+            parked = fixture;
+            parkedLink = link;
+        }
+        else if (link.Body.World is not null)
         {
             // A destroyed object's rigidbody may have taken its body (and this fixture) out of the world first.
             link.Body.Remove(fixture);
@@ -219,7 +336,7 @@ public abstract class Collider2D : Component
         {
             Host.Physics.Deactivate(link);
         }
-        else
+        else if (!park)
         {
             link.Rigidbody?.RefreshMass();
         }
@@ -236,6 +353,7 @@ public abstract class Collider2D : Component
     {
         Vector3 s = Transform.LossyScale;
         var scale = new Vector2(s.X, s.Y);
+        builtScale = scale;
         localCenter = offset * scale;
         fixture = link.Body.CreateFixture(CreateShape(scale, localCenter));
         fixture.Tag = this;

@@ -161,8 +161,17 @@ public sealed class PhysicsWorld : IDisposable
     {
         System.Numerics.Vector3 p = transform.Position;
         Body body = world.CreateBody(new AVector2(p.X, p.Y), transform.Rotation * VectorConversions.DegToRad, type);
+        UseDiscreteCollision(body);
         return new BodyLink(body, transform, rigidbody, staticCollider);
     }
+
+    /// <summary>
+    /// Dynamic bodies are stepped discretely. Aether sweeps a dynamic body to its time of impact with any static or
+    /// kinematic body that takes part in continuous collision, and rescans every contact of the world for each such
+    /// impact: a heap of coins on a floor made that most of the frame. Taking the bodies the solver never moves out
+    /// of it leaves no pair to sweep (dynamic bodies, not being bullets, never sweep against each other).
+    /// </summary>
+    internal static void UseDiscreteCollision(Body body) => body.IgnoreCCD = body.BodyType != BodyType.Dynamic;
 
     internal void RemoveLink(BodyLink link)
     {

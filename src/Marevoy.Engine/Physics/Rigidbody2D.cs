@@ -47,6 +47,7 @@ public sealed class Rigidbody2D : Component
             if (link is not null)
             {
                 link.Body.BodyType = ToAether(value);
+                PhysicsWorld.UseDiscreteCollision(link.Body);
                 RefreshMass();
             }
         }
@@ -373,8 +374,14 @@ public sealed class Rigidbody2D : Component
         IReadOnlyList<Component> components = SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Collider2D c || c.HostLink is null)
+            if (components[i] is not Collider2D c)
             {
+                continue;
+            }
+
+            if (c.HostLink is null)
+            {
+                c.DropParkedIfDisabled();
                 continue;
             }
 

@@ -18,15 +18,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Parses "#rgb", "#rrggbb" or "#rrggbbaa" (the leading # optional).</summary>
-    public static bool TryParseHex(string? text, out Color color)
+    public static bool TryParseHex(string? text, out Color color) => TryParseHex(text.AsSpan(), out color);
+
+    /// <summary>Parses "#rgb", "#rrggbb" or "#rrggbbaa" (the leading # optional) without making a string of it.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
         {
             return false;
         }
 
-        ReadOnlySpan<char> s = text.AsSpan();
+        ReadOnlySpan<char> s = text;
         if (s[0] == '#')
         {
             s = s[1..];
@@ -35,7 +38,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         if (s.Length == 3)
         {
             Span<char> wide = stackalloc char[6] { s[0], s[0], s[1], s[1], s[2], s[2] };
-            return TryParseHex(new string(wide), out color);
+            return TryParseHex(wide, out color);
         }
 
         if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v))

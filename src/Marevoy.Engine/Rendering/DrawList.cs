@@ -112,6 +112,25 @@ public sealed class DrawList
     /// <summary>The command at an index (tests and tools).</summary>
     public ref readonly DrawCommand this[int index] => ref commands[index];
 
+    /// <summary>A copy that later builds of this list leave alone: a frame kept to draw again (tools and benchmarks).</summary>
+    public DrawList Clone()
+    {
+        var copy = new DrawList
+        {
+            commands = commands[..Math.Max(1, Count)],
+            vertices = vertices[..Math.Max(1, VertexCount)],
+            Count = Count,
+            VertexCount = VertexCount,
+            CameraPosition = CameraPosition,
+            CameraHalfHeight = CameraHalfHeight,
+            BackgroundColor = BackgroundColor,
+            ScreenSize = ScreenSize,
+            UiScale = UiScale,
+            UiOffset = UiOffset,
+        };
+        return copy;
+    }
+
     internal void Clear()
     {
         Array.Clear(commands, 0, Count);

@@ -96,6 +96,14 @@ public sealed class ObjectRegistry
     public T[] FindAllOfType<T>() where T : class
     {
         var found = new List<T>();
+        FindAllOfType(found);
+        return found.ToArray();
+    }
+
+    /// <summary>Every enabled component of that type on active objects, into a list kept by the caller (cleared first).</summary>
+    public void FindAllOfType<T>(List<T> found) where T : class
+    {
+        found.Clear();
         FirstActive(found, static (so, list) =>
         {
             IReadOnlyList<Component> components = so.Components;
@@ -109,7 +117,6 @@ public sealed class ObjectRegistry
 
             return false;
         });
-        return found.ToArray();
     }
 
     public T? FindOfType<T>() where T : class

@@ -3,10 +3,13 @@ using Marevoy.Engine.Scenes;
 
 namespace Marevoy.Engine.Timing;
 
-/// <summary>Yield this from a routine to resume once this many game seconds have passed.</summary>
+/// <summary>
+/// Yield this from a routine to resume once this many game seconds have passed. The time is read when it is
+/// yielded, so a routine that waits again and again may keep one and change its <see cref="Seconds"/>.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
 }
 
 /// <summary>Yield this from a routine to resume once this many real seconds have passed, whatever the time scale.</summary>

@@ -24,14 +24,32 @@ public static class RichText
 
     private readonly record struct Token(TokenKind Kind, int Start, int Length, Color Color, float Size);
 
-    /// <summary>Parses into <paramref name="spans"/> (cleared first); adjacent text of one style forms one span.</summary>
+    /// <summary>Lists and stacks one parse works with, kept per thread: a label that changes parses without garbage.</summary>
+    [ThreadStatic]
+    private static Scratch? scratch;
+
+    /// <summary>
+    /// Parses into <paramref name="spans"/> (cleared first); adjacent text of one style forms one span. A span that
+    /// holds the whole text (no tags) is the text's own string.
+    /// </summary>
     public static void Parse(string text, float baseSize, List<TextSpan> spans)
     {
         spans.Clear();
-        var tokens = new List<Token>();
-        Tokenise(text, tokens);
-        bool[] literal = MatchTags(tokens);
-        Build(text, tokens, literal, baseSize, spans);
+        if (!text.Contains('<'))
+        {
+            if (text.Length > 0)
+            {
+                spans.Add(new TextSpan(text, null, baseSize));
+            }
+
+            return;
+        }
+
+        Scratch work = scratch ??= new Scratch();
+        work.Clear();
+        Tokenise(text, work.Tokens);
+        MatchTags(work);
+        Build(text, work, baseSize, spans);
     }
 
     public static List<TextSpan> Parse(string text, float baseSize)
@@ -130,14 +148,20 @@ public static class RichText
             }
         }
 
-        return Color.TryParseHex(value.ToString(), out color);
+        return Color.TryParseHex(value, out color);
     }
 
     /// <summary>Pairs each end tag with the open tag of its kind on top of the stack; the unpaired are literal.</summary>
-    private static bool[] MatchTags(List<Token> tokens)
+    private static void MatchTags(Scratch work)
     {
-        bool[] literal = new bool[tokens.Count];
-        var open = new Stack<int>();
+        List<Token> tokens = work.Tokens;
+        List<bool> literal = work.Literal;
+        Stack<int> open = work.Open;
+        for (int i = 0; i < tokens.Count; i++)
+        {
+            literal.Add(false);
+        }
+
         for (int i = 0; i < tokens.Count; i++)
         {
             TokenKind kind = tokens[i].Kind;
@@ -163,15 +187,15 @@ public static class RichText
         {
             literal[i] = true;
         }
-
-        return literal;
     }
 
-    private static void Build(string text, List<Token> tokens, bool[] literal, float baseSize, List<TextSpan> spans)
+    private static void Build(string text, Scratch work, float baseSize, List<TextSpan> spans)
     {
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
-        var pending = new System.Text.StringBuilder();
+        List<Token> tokens = work.Tokens;
+        List<bool> literal = work.Literal;
+        Stack<Color> colors = work.Colors;
+        Stack<float> sizes = work.Sizes;
+        System.Text.StringBuilder pending = work.Pending;
         Color? style = null;
         float size = baseSize;
         for (int i = 0; i < tokens.Count; i++)
@@ -216,5 +240,30 @@ public static class RichText
 
         spans.Add(new TextSpan(pending.ToString(), color, size));
         pending.Clear();
+    }
+
+    private sealed class Scratch
+    {
+        public List<Token> Tokens { get; } = new();
+
+        public List<bool> Literal { get; } = new();
+
+        public Stack<int> Open { get; } = new();
+
+        public Stack<Color> Colors { get; } = new();
+
+        public Stack<float> Sizes { get; } = new();
+
+        public System.Text.StringBuilder Pending { get; } = new();
+
+        public void Clear()
+        {
+            Tokens.Clear();
+            Literal.Clear();
+            Open.Clear();
+            Colors.Clear();
+            Sizes.Clear();
+            Pending.Clear();
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed record LaunchSettings
     /// <summary>Make sound at all (cues and music).</summary>
     public bool WithSound { get; init; } = true;
 
+    /// <summary>The music is made (or read from the cache) once this is done; none: at once.</summary>
+    public Task? MusicAfter { get; init; }
+
     /// <summary>Open the gallery of pictures, texts, sounds and effects instead of the voyage.</summary>
     public bool Gallery { get; init; }
 

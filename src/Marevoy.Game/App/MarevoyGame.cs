@@ -14,6 +14,12 @@ public sealed class MarevoyGame
     public const int VoyageScene = 0;
     public const int FarmScene = 1;
 
+    /// <summary>
+    /// Builds the game's procedural art and reads its content tables once on worker threads, so that a window that
+    /// opens meanwhile finds the art ready, and the JSON reader warm, when it starts the game.
+    /// </summary>
+    public static Task WarmUp() => Task.WhenAll(Art.Sprites.ArtCatalogues.Warm(), Task.Run(ContentSet.Load));
+
     private MarevoyGame(GameHost host, LaunchSettings settings)
     {
         Host = host;
@@ -21,7 +27,7 @@ public sealed class MarevoyGame
         Tables = ContentSet.Load();
         FarmFish = Scenes.Farm.FarmFishTemplates.Build(host, Tables.FishBook);
         Sounds = settings.WithSound
-            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, settings.WithMusic)
+            ? SoundBank.Start(Path.Combine(host.Device.DataFolder.Path, "cache"), host.Log.Write, settings.WithMusic, settings.MusicAfter)
             : null;
     }
 

@@ -7,6 +7,9 @@ namespace Marevoy.Game.Farm;
 public sealed class CoinPooler : Behaviour
 {
     public SceneObject? pooledObject;
+    /// <summary>Coins made for each fish when the farm opens, on top of <see cref="pooledAmount"/>: a fever needs no more.</summary>
+    public const int CoinsPerFish = 4;
+
     public int pooledAmount = 20;
     public bool willGrow = true;
     public List<SceneObject> pooledObjects = new();
@@ -31,6 +34,17 @@ public sealed class CoinPooler : Behaviour
             GameStatics.Current.coinPool = null;
         }
     }
+
+    /// <summary>Makes coins until the pool holds at least <paramref name="count"/>, so that the pool need not grow in play.</summary>
+    public void Reserve(int count)
+    {
+        while (pooledObjects.Count < count && AddCoin() is not null)
+        {
+        }
+    }
+
+    /// <summary>How many coins a farm of that many fish opens with.</summary>
+    public int AmountFor(int fish) => pooledAmount + (CoinsPerFish * fish);
 
     /// <summary>An idle coin, a new one when every coin is in use and the pool may grow, or null.</summary>
     public SceneObject? GetPooledObject()

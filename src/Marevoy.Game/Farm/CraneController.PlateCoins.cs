@@ -59,7 +59,7 @@ public sealed partial class CraneController
     /// <summary>Tops the pile up to the bottle's fill, shaking the crane for each coin added.</summary>
     public void AddPlatGold()
     {
-        int c = FindAllWithTag(PlatCoinTag).Length;
+        int c = ShownCoins();
         // Worked out in whole numbers first: 0.6f × 50 comes out a hair above 30 and would add a coin too many.
         float t = DataManager.Instance is { maxBottleVal: > 0 } data ? (float)((double)data.currentBottleVal * platGoldNum / data.maxBottleVal) : 0;
         if (c < (int)t)
@@ -78,6 +78,18 @@ public sealed partial class CraneController
         }
 
         SetCraneGold();
+    }
+
+    /// <summary>The plate coins in the dish now (counted, not searched for: a catch tops the pile up often).</summary>
+    private int ShownCoins()
+    {
+        int shown = 0;
+        for (int i = 0; i < platCoins.Length; i++)
+        {
+            shown += platCoins[i] is { ActiveInHierarchy: true } ? 1 : 0;
+        }
+
+        return shown;
     }
 
     private void CreatePlatCoins()

@@ -181,6 +181,7 @@ public sealed class FeverTimeController : Behaviour, IFeverState
     {
         SoundManager.instance?.FeverTimeSound();
         float elapsed = 0;
+        var wait = new WaitForSeconds(0);
         flashAnim?.SetBool("flash", true);
         feverTime = true;
         while (elapsed < BurstSeconds)
@@ -195,7 +196,8 @@ public sealed class FeverTimeController : Behaviour, IFeverState
             }
 
             elapsed += step;
-            yield return new WaitForSeconds(step);
+            wait.Seconds = step;
+            yield return wait;
         }
 
         flashAnim?.SetBool("flash", false);

@@ -44,6 +44,12 @@ public sealed class FishFarmManager : Behaviour
         ShowFishNum();
         fishes = Host.Objects.FindAllWithTag(FishFarm_Fish.FarmFishTag);
         emptyHint?.SetActive(fishes.Length == 0);
+
+        // The coins for these fish are made now, while the farm opens, not one by one in the middle of a fever.
+        if (CoinPooler.current is CoinPooler pool)
+        {
+            pool.Reserve(pool.AmountFor(fishes.Length));
+        }
     }
 
     /// <summary>One fish in the pond for every fish of a kind the farm holds, never more than the farm's capacity.</summary>

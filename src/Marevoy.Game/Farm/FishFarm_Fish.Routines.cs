@@ -15,6 +15,10 @@ public sealed partial class FishFarm_Fish
 
     private static readonly WaitForSeconds GemWait = new(GemInterval);
 
+    /// <summary>The swim routine's rest, one wait kept and set anew each time.</summary>
+    [NonSerialized]
+    private WaitForSeconds? rest;
+
     /// <summary>
     /// The fish's own left in the world. A turn mirrors the fish on its x axis, which in a flat scene is what a
     /// half turn about the vertical axis looks like, so after a turn this points to the world's right.
@@ -49,7 +53,9 @@ public sealed partial class FishFarm_Fish
                 yield return null;
             }
 
-            yield return new WaitForSeconds(restTime);
+            rest ??= new WaitForSeconds(0);
+            rest.Seconds = restTime;
+            yield return rest;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Timing;
 using Marevoy.Game.App;
 
 namespace Marevoy.Game.FrontEnd;
@@ -19,6 +20,12 @@ public sealed partial class SoundManager : Behaviour
     /// <summary>A run started before its voyage track was rendered: the switch is being tried again.</summary>
     [NonSerialized]
     private bool voyageTrackAwaited;
+
+    [NonSerialized]
+    private List<RealTimeCall> realTimeCalls = new();
+
+    [NonSerialized]
+    private Routine? realTimeRunner;
 
     public static SoundManager? instance => GameStatics.Current.SoundManager;
 
@@ -49,24 +56,62 @@ public sealed partial class SoundManager : Behaviour
         }
     }
 
-    /// <summary>Calls one of this manager's operations by name after a delay in real seconds.</summary>
-    public void InvokeRealTime(string functionName, float delay) => StartCoroutine(RealTimeCall(functionName, delay));
-
-    private IEnumerator RealTimeCall(string functionName, float delay)
+    /// <summary>
+    /// Calls one of this manager's operations by name after a delay in real seconds. The music asks for one every
+    /// few seconds, so the calls wait in a list that one kept routine counts down, frame by frame as a routine of
+    /// their own would; stopping this manager's routines drops them.
+    /// </summary>
+    public void InvokeRealTime(string functionName, float delay)
     {
-        float counter = 0;
+        // A routine's first step runs at once: a call due now is made now, and this frame's time counts.
+        if (delay <= 0)
+        {
+            SceneObject.SendMessage(functionName);
+            return;
+        }
+
+        if (realTimeRunner is not { IsFinished: false })
+        {
+            realTimeCalls.Clear();
+            realTimeRunner = StartCoroutine(RealTimeCalls());
+        }
+
+        realTimeCalls.Add(new RealTimeCall(functionName, delay, Time.UnscaledDeltaTime));
+    }
+
+    private IEnumerator RealTimeCalls()
+    {
         while (true)
         {
-            if (counter >= delay)
-            {
-                SceneObject.SendMessage(functionName);
-                yield break;
-            }
-
-            counter += Time.UnscaledDeltaTime;
             yield return null;
+            Routine? self = realTimeRunner;
+            float dt = Time.UnscaledDeltaTime;
+            // Calls asked for during this pass had their first step when they were asked for.
+            int waiting = realTimeCalls.Count;
+            for (int i = 0; i < waiting; i++)
+            {
+                RealTimeCall call = realTimeCalls[i];
+                if (call.Counter >= call.Delay)
+                {
+                    realTimeCalls.RemoveAt(i--);
+                    waiting--;
+                    SceneObject.SendMessage(call.Name);
+
+                    // The call may have stopped this manager's routines, and started the calls anew.
+                    if (realTimeRunner != self || self is not { IsFinished: false })
+                    {
+                        yield break;
+                    }
+                }
+                else
+                {
+                    realTimeCalls[i] = call with { Counter = call.Counter + dt };
+                }
+            }
         }
     }
+
+    private readonly record struct RealTimeCall(string Name, float Delay, float Counter);
 
     /// <summary>Calm music step: a new calm track when the channel is quiet, otherwise look again in 2 s.</summary>
     public void SetNewIdleBGM() => MusicStep(0, 3, nameof(SetNewIdleBGM));

@@ -38,4 +38,28 @@ public sealed class RichTextTests
     }
 
     private static string Hex(Color? c) => c is Color v ? $"#{v.R8:X2}{v.G8:X2}{v.B8:X2}{v.A8:X2}" : "-";
+
+    [Theory]
+    [InlineData("12,345")]
+    [InlineData("Gold <color=#ffd700>1,250</color> <size=20>x3</size>")]
+    public void Parsing_a_label_again_allocates_nothing_but_the_texts_of_its_spans(string text)
+    {
+        var spans = new List<TextSpan>();
+        RichText.Parse(text, 24, spans);
+        long textBytes = 0;
+        foreach (TextSpan span in spans)
+        {
+            // A span holding the whole label is the label's own string; any other is a new one.
+            textBytes += ReferenceEquals(span.Text, text) ? 0 : StringBytes(span.Text);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RichText.Parse(text, 24, spans);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(textBytes, allocated);
+    }
+
+    /// <summary>What a string of that length takes on the managed heap (64-bit: header, length, characters, end, aligned).</summary>
+    private static long StringBytes(string s) => (22 + (2L * s.Length) + 7) / 8 * 8;
 }

@@ -36,6 +36,36 @@ public sealed class CoinAndGemTests
         Assert.Same(pool.pooledObjects[3], pool.GetPooledObject());
     }
 
+    [Fact]
+    public void Coins_that_land_on_each_other_become_one_coin_with_all_their_gold()
+    {
+        using var farm = new FarmFixture(extra: h =>
+        {
+            SceneObject sand = h.CreateObject("Sand");
+            sand.Transform.Position = new Vector3(0, -2, 0);
+            sand.AddComponent<BoxCollider2D>().Size = new Vector2(6, 0.3f);
+        });
+        SceneObject[] coins = [Drop(farm, 5, 0), Drop(farm, 7, 1.5f), Drop(farm, 11, 3)];
+        farm.Game.RunFrames(200);
+
+        SceneObject kept = Assert.Single(farm.ActiveCoins);
+        Assert.Same(coins[0], kept);
+        Assert.Equal(23, kept.GetComponent<FishFarm_Gold>()!.gold);
+        Assert.All(coins[1..], c => Assert.Equal((false, 0, Marevoy.Game.App.GameLayers.Coin), (c.ActiveSelf, c.GetComponent<FishFarm_Gold>()!.gold, c.Layer)));
+
+        // The coins gathered into one are idle in the pool again.
+        Assert.Contains(farm.Pool.GetPooledObject(), coins[1..]);
+    }
+
+    private static SceneObject Drop(FarmFixture farm, int gold, float height)
+    {
+        SceneObject coin = farm.Pool.GetPooledObject()!;
+        coin.Transform.Position = new Vector3(0.05f * height, height, 0);
+        coin.GetComponent<FishFarm_Gold>()!.gold = gold;
+        coin.SetActive(true);
+        return coin;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the fade-out animation ends by calling DestroyItself

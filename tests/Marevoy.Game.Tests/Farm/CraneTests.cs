@@ -89,6 +89,23 @@ public sealed class CraneTests
         Assert.Equal(30, farm.ActivePlateCoins);
     }
 
+    [Fact]
+    public void A_catch_that_leaves_the_pile_as_it_is_allocates_nothing()
+    {
+        using FarmFixture farm = Farm(200);
+        farm.Game.RunSeconds(0.5);
+        CraneController crane = farm.Crane;
+        crane.AddPlatGold();
+        Assert.Equal(10, farm.ActivePlateCoins);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        crane.AddPlatGold();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(10, farm.ActivePlateCoins);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(0, 0, false)]
     [InlineData(1000, 1000, true)]

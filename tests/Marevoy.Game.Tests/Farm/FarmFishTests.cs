@@ -83,6 +83,24 @@ public sealed class FarmFishTests
     }
 
     [Fact]
+    public void A_fish_swims_and_rests_for_minutes_without_allocating()
+    {
+        using var farm = new FarmFixture();
+        FishFarm_Fish fish = farm.SpawnFish();
+        farm.Game.Frame();
+
+        // No coins: a coin's first fall builds its body, which is another matter.
+        fish.CancelInvoke();
+        farm.Game.RunSeconds(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        farm.Game.RunSeconds(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Of_five_fish_of_the_pet_kind_only_the_first_wears_the_flag()
     {
         using var farm = new FarmFixture(data => data.competeFishNum = 7);

@@ -43,8 +43,10 @@ public sealed class FeverTests : IDisposable
         Assert.Equal("59:59", Fever.timerText!.Value);
         Assert.True(Fever.FeverRunning);
         game.RunSeconds(3);
-        int falling = CoinPooler.current!.pooledObjects.Count(c => c.ActiveSelf);
-        Assert.True(falling > 10, $"only {falling} coins in the water during the burst, with a full bottle");
+        // Counted in coins' worth: coins that touch on the way gather into one.
+        int coinValue = 2 * game.Host.Objects.FindAllWithTag(FishFarm_Fish.FarmFishTag)[0].GetComponent<FishFarm_Fish>()!.goldValue;
+        int falling = CoinPooler.current!.pooledObjects.Where(c => c.ActiveSelf).Sum(c => c.GetComponent<FishFarm_Gold>()!.gold) / coinValue;
+        Assert.True(falling > 10, $"only {falling} coins' worth in the water during the burst, with a full bottle");
 
         game.RunSeconds(5);
         Assert.False(Fever.FeverRunning);

@@ -54,6 +54,27 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_that_plays_on_from_track_to_track_allocates_nothing()
+    {
+        // A sound device that keeps no log of its own: what is counted is the game's.
+        game.Host.Audio.Backend = new QuietDevice();
+        game.RunSeconds(30);
+        var heard = new AudioClip?[12];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < heard.Length; i++)
+        {
+            game.RunSeconds(5);
+            heard[i] = Sound.BGMSource!.Clip;
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(heard.Distinct().Count() > 1, "the music stayed on one track for a minute");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Starting_a_run_switches_to_a_voyage_track_after_one_second_and_the_next_menu_brings_calm_music_at_once()
     {
         var backend = (HeadlessAudioBackend)game.Host.Audio.Backend;
@@ -138,5 +159,30 @@ public sealed class SoundManagerTests : IDisposable
         Sound.StopSFX();
         Assert.False(Sound.SFXSource.IsPlaying);
         Assert.Null(Sound.SFXSource.Clip);
+    }
+
+    /// <summary>Voices that play for their clip's length, in fixed slots, with nothing recorded.</summary>
+    private sealed class QuietDevice : IAudioBackend
+    {
+        private readonly double[] endsAt = new double[64];
+        private double clock;
+        private int next;
+
+        public int Start(AudioClip clip, float volume, bool loop, float offsetSeconds)
+        {
+            next = (next % (endsAt.Length - 1)) + 1;
+            endsAt[next] = loop ? double.PositiveInfinity : clock + clip.Length - offsetSeconds;
+            return next;
+        }
+
+        public void Stop(int voice) => endsAt[voice] = 0;
+
+        public void SetVolume(int voice, float volume)
+        {
+        }
+
+        public bool IsPlaying(int voice) => endsAt[voice] > clock;
+
+        public void Update(float realDeltaSeconds) => clock += realDeltaSeconds;
     }
 }

@@ -24,6 +24,10 @@ public sealed class AutoplayBot : Behaviour
 
     public int runs = 1;
 
+    /// <summary>The catchable things the bot looks over, kept: the voyage bench counts every byte a frame.</summary>
+    [NonSerialized]
+    private List<ItemController> itemsInView = new();
+
     [NonSerialized]
     private int finished;
 
@@ -257,8 +261,9 @@ public sealed class AutoplayBot : Behaviour
         Vector2 start = new(head.Position.X, head.Position.Y);
         Vector2 step = -harpoon.Transform.Right * (harpoon.shootSpeed / harpoon.harpoonWeight);
         float reach = (harpoon.harpoonCollider?.Radius ?? 0.2f) + 0.35f;
-        ItemController[] items = FindAllOfType<ItemController>();
-        for (int i = 0; i < items.Length; i++)
+        List<ItemController> items = itemsInView;
+        Host.Objects.FindAllOfType(items);
+        for (int i = 0; i < items.Count; i++)
         {
             ItemController item = items[i];
             if (!item.isGood || item.isDragged || !(item.CompareTag("Fish") || item.CompareTag("Item")))

@@ -20,7 +20,7 @@ public sealed class SoundBank
     private readonly Task<AudioClip>[] music;
     private readonly Lock logLock = new();
 
-    internal SoundBank(string? cacheRoot, Action<string>? log, IReadOnlyList<ClipRecipe> cueRecipes, IReadOnlyList<ClipRecipe> musicRecipes)
+    internal SoundBank(string? cacheRoot, Action<string>? log, IReadOnlyList<ClipRecipe> cueRecipes, IReadOnlyList<ClipRecipe> musicRecipes, Task? musicAfter = null)
     {
         this.log = log ?? (static _ => { });
         if (cacheRoot is not null)
@@ -29,11 +29,13 @@ public sealed class SoundBank
         }
 
         CuesReady = Task.Run(() => LoadCues(cueRecipes));
+        // Music takes every core for about a second on a first start: it can wait for what the caller holds it for.
+        Task musicStart = musicAfter is null ? CuesReady : Task.WhenAll(CuesReady, musicAfter);
         music = new Task<AudioClip>[musicRecipes.Count];
         for (int i = 0; i < music.Length; i++)
         {
             var recipe = musicRecipes[i];
-            music[i] = CuesReady.ContinueWith(_ => Fetch(recipe), CancellationToken.None,
+            music[i] = musicStart.ContinueWith(_ => Fetch(recipe), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
@@ -55,8 +57,9 @@ public sealed class SoundBank
     /// damaged or cannot be written. Without <paramref name="withMusic"/> only the cues are made (for
     /// hosts that play no music, such as headless tests) and <see cref="MusicCount"/> is 0.
     /// </summary>
-    public static SoundBank Start(string? cacheRoot, Action<string>? log = null, bool withMusic = true) =>
-        new(cacheRoot, log, GameCues(), withMusic ? GameMusic() : []);
+    /// <summary>The game's cues and (unless left out) its music; the music waits for <paramref name="musicAfter"/> when given.</summary>
+    public static SoundBank Start(string? cacheRoot, Action<string>? log = null, bool withMusic = true, Task? musicAfter = null) =>
+        new(cacheRoot, log, GameCues(), withMusic ? GameMusic() : [], musicAfter);
 
     /// <summary>The folder under <paramref name="cacheRoot"/> that holds this recipe version's clips.</summary>
     public static string CacheFolder(string cacheRoot) => Path.Combine(cacheRoot, $"sound-v{RecipeVersion}");

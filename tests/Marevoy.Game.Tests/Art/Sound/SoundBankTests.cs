@@ -81,6 +81,22 @@ public sealed class SoundBankTests : IDisposable
     }
 
     [Fact]
+    public async Task Music_held_back_starts_once_let_go_while_the_cues_are_ready_at_once()
+    {
+        var go = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var bank = new SoundBank(null, log.Add, Cues(), Music(), musicAfter: go.Task);
+
+        await bank.CuesReady.WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Delay(200);
+        Assert.False(bank.TryGetMusic(0, out _), "the music was made before it was let go");
+
+        go.SetResult();
+        await bank.Music(0).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(bank.TryGetMusic(0, out AudioClip? music));
+        Assert.Equal("BGM0 test", music?.Name);
+    }
+
+    [Fact]
     public async Task A_bank_without_music_makes_every_cue_of_the_game()
     {
         var bank = SoundBank.Start(null, log.Add, withMusic: false);
