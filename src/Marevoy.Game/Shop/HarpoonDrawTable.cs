@@ -1,4 +1,5 @@
 using Marevoy.Engine.Scenes;
+using Marevoy.Game.State;
 
 namespace Marevoy.Game.Shop;
 
@@ -79,6 +80,31 @@ public static class HarpoonDrawTable
         }
 
         return odds;
+    }
+
+    /// <summary>
+    /// Gives the player the harpoon a box drew, in the shop and on the voyage result alike: one already owned pays
+    /// its duplicate's gems (from the table of the place it was opened), a new one is owned from now on and marked
+    /// new. Returns whether it was owned before; <paramref name="gems"/> is what it paid (0 for a new one).
+    /// </summary>
+    public static bool Award(DataManager data, int harpoon, Func<int, int> duplicateGems, out int gems)
+    {
+        bool inTable = harpoon >= 0 && harpoon < data.getHarpoon.Length;
+        if (inTable && data.getHarpoon[harpoon])
+        {
+            gems = duplicateGems(harpoon);
+            data.currentDiamond = Saturating.Add(data.currentDiamond, gems);
+            return true;
+        }
+
+        gems = 0;
+        if (inTable)
+        {
+            data.getHarpoon[harpoon] = true;
+            data.getHarpoonNewImage[harpoon] = true;
+        }
+
+        return false;
     }
 
     /// <summary>The gems a duplicate harpoon pays when its box was bought in the shop.</summary>

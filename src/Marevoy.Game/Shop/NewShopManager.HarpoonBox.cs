@@ -87,21 +87,15 @@ public sealed partial class NewShopManager
         {
             int tier = HarpoonDrawTable.WoodenTier + num;
             int h = SetHarpoonProbability(tier);
-            DataManager data = Data;
-            bool owned = Flag(data.getHarpoon, h);
             Sound?.AchieveHarpoonSound();
-            int gems = 0;
+            bool owned = HarpoonDrawTable.Award(Data, h, ReplaceHarpoonToGem, out int gems);
             if (owned)
             {
-                gems = ReplaceHarpoonToGem(h);
                 replaceGemText?.Value = "x" + gems.ToString(CultureInfo.InvariantCulture);
-                data.currentDiamond = Saturating.Add(data.currentDiamond, gems);
                 OpenResultHarpoonEffectAlready();
             }
             else
             {
-                SetFlag(data.getHarpoon, h, true);
-                SetFlag(data.getHarpoonNewImage, h, true);
                 OpenResultHarpoonEffectFirst();
             }
 

@@ -89,22 +89,16 @@ public sealed partial class GameManager
         int tier = NextBoxTier();
         if (tier >= 0)
         {
-            DataManager data = Data;
             int h = Draw(tier);
-            bool owned = h >= 0 && h < data.getHarpoon.Length && data.getHarpoon[h];
             SoundManager.instance?.AchieveHarpoonSound();
-            int gems = 0;
+            bool owned = HarpoonDrawTable.Award(Data, h, ReplaceHarpoonToGem, out int gems);
             if (owned)
             {
-                gems = ReplaceHarpoonToGem(h);
                 replaceGemText?.Value = "x" + gems.ToString(CultureInfo.InvariantCulture);
-                data.currentDiamond = Saturating.Add(data.currentDiamond, gems);
                 OpenResultHarpoonEffectAlready();
             }
-            else if (h >= 0 && h < data.getHarpoon.Length)
+            else
             {
-                data.getHarpoon[h] = true;
-                data.getHarpoonNewImage[h] = true;
                 OpenResultHarpoonEffectFirst();
             }
 
