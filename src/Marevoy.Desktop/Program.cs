@@ -26,6 +26,11 @@ public static class Program
             return Refuse(options.DataDir is null ? $"{problem}: choose another with --data-dir DIR" : $"--data-dir {problem}");
         }
 
+        if (options.ExportSaveFile is not null || options.ImportSaveFile is not null)
+        {
+            return SaveCommand.Run(options);
+        }
+
         if (!options.Headless && !GameWindow.HasDisplay)
         {
             Console.Error.WriteLine("marevoy: there is no display to open a window on: run with --headless, or under xvfb-run.");

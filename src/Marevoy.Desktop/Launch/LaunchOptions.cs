@@ -43,6 +43,12 @@ public sealed record LaunchOptions
     /// <summary>Open this screen of the voyage at once ("score", "sale", "book", "book:TAB" or "page:KIND"), for looking at it.</summary>
     public string? Show { get; init; }
 
+    /// <summary>Write the saved progress to this file and exit.</summary>
+    public string? ExportSaveFile { get; init; }
+
+    /// <summary>Say what this file holds, make it the saved progress (the old one exported first) and exit.</summary>
+    public string? ImportSaveFile { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
@@ -72,6 +78,9 @@ public sealed record LaunchOptions
                                  or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
                                  quit dialog over a run), booster (its offer), boost (a run during it), farm-options
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
+          --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
+          --import-save FILE     say what FILE holds, make it the saved progress and exit (the progress it replaces
+                                 is exported into the data folder's exports/ first; a damaged file changes nothing)
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
@@ -124,7 +133,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show"))
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -150,6 +159,10 @@ public sealed record LaunchOptions
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
             case "--screenshot":
                 return FullPath(value) is string file ? o with { ScreenshotFile = file } : o with { Error = $"--screenshot takes a file name, not \"{value}\"" };
+            case "--export-save":
+                return FullPath(value) is string export ? o with { ExportSaveFile = export } : o with { Error = $"--export-save takes a file name, not \"{value}\"" };
+            case "--import-save":
+                return FullPath(value) is string import ? o with { ImportSaveFile = import } : o with { Error = $"--import-save takes a file name, not \"{value}\"" };
             case "--runs":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
             case "--ship":
@@ -167,6 +180,11 @@ public sealed record LaunchOptions
 
     private static LaunchOptions Validate(LaunchOptions o)
     {
+        if (o.ExportSaveFile is not null && o.ImportSaveFile is not null)
+        {
+            return o with { Error = "--export-save and --import-save cannot be combined: run one, then the other" };
+        }
+
         if (o.ScreenshotFile is not null && o.Headless)
         {
             return o with { Error = "--screenshot needs a window; it cannot be combined with --headless" };

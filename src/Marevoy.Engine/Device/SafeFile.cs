@@ -7,7 +7,7 @@ namespace Marevoy.Engine.Device;
 /// the bytes go to a temporary file beside it, are forced to disk, and only then replace the old file by a rename,
 /// which is itself forced to disk by flushing the folder (until then a power cut can undo the rename).
 /// </summary>
-internal static class SafeFile
+public static class SafeFile
 {
     public const string TempSuffix = ".tmp";
 

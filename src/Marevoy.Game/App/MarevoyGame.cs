@@ -80,6 +80,15 @@ public sealed class MarevoyGame
         return game;
     }
 
+    /// <summary>Writes the data folder's progress to a portable file, for another computer or for keeping.</summary>
+    public static CommandOutcome ExportSave(GameHost host, string file) => SaveCommands.Export(host, file);
+
+    /// <summary>
+    /// Reads a portable file, says what it holds and makes it the data folder's progress (what it replaces is exported
+    /// into <c>exports/</c> first); a damaged or foreign file changes nothing.
+    /// </summary>
+    public static CommandOutcome ImportSave(GameHost host, string file) => SaveCommands.Import(host, file);
+
     /// <summary>
     /// The app is closing: the game saves (paying the farm's earnings first on the voyage, keeping the fever's clock
     /// on the farm), every component hears it and stored settings are written.

@@ -12,9 +12,9 @@ namespace Marevoy.Game.State;
 /// </summary>
 public sealed partial class SaveAndLoad : Behaviour
 {
-    public const string PlayerFileName = "/playerInfo.dat";
-    public const string BackupFileName = "/playerInfoTemp.dat";
-    public const string SaveStringKey = "SaveString";
+    public const string PlayerFileName = ProgressStore.PlayerFileName;
+    public const string BackupFileName = ProgressStore.BackupFileName;
+    public const string SaveStringKey = ProgressStore.SaveStringKey;
     public const string CheckpointKey = "sysString";
     public const int FarmScene = 1;
 
@@ -57,6 +57,8 @@ public sealed partial class SaveAndLoad : Behaviour
 
     private DiagnosticLog Log => Host.Log;
 
+    private ProgressStore Store => new(Files, Settings, Log);
+
     protected override void Awake()
     {
         GameStatics statics = GameStatics.Current;
@@ -96,13 +98,9 @@ public sealed partial class SaveAndLoad : Behaviour
             return;
         }
 
-        Settings.SetString(SaveStringKey, GetSaveString());
         try
         {
-            byte[] bytes = PlayerFile.ToBytes(PlayerFile.From(data));
-            SaveTimeData();
-            KeepBackup();
-            Files.WriteAllBytes(PlayerFileName, bytes);
+            Store.Write(data, SaveTimeData);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -123,19 +121,18 @@ public sealed partial class SaveAndLoad : Behaviour
     /// </summary>
     public void Load()
     {
-        if (!TryLoadFile(PlayerFileName, "loading the save string or the backup") && !TryLoadWholeString())
+        if (DataManager.Instance is { } data)
         {
-            TempLoad();
+            Store.Load(data);
         }
-
-        Mend();
     }
 
     public void TempLoad()
     {
-        if (!TryLoadFile(BackupFileName, "loading the save string"))
+        if (DataManager.Instance is { } data)
         {
-            LoadFromString(Settings.GetString(SaveStringKey, string.Empty));
+            Store.LoadBackupOrString(data);
+            SaveMends.Apply(data, Log);
         }
     }
 
@@ -149,13 +146,8 @@ public sealed partial class SaveAndLoad : Behaviour
             return;
         }
 
-        string? error = SaveString.Read(data, savedData ?? string.Empty);
-        if (error is not null)
-        {
-            Log.Error(error);
-        }
-
-        Mend();
+        Store.LoadString(data, savedData);
+        SaveMends.Apply(data, Log);
     }
 
     /// <summary>Takes the farm fish templates of the kinds it counts for the offline earnings.</summary>
@@ -239,80 +231,5 @@ public sealed partial class SaveAndLoad : Behaviour
         }
 
         isFirst = false;
-    }
-
-    /// <summary>
-    /// The file about to be replaced becomes the backup, but only when it loads: after a start on a damaged main
-    /// file the backup may be the only good copy left.
-    /// </summary>
-    private void KeepBackup()
-    {
-        if (!Files.Exists(PlayerFileName))
-        {
-            return;
-        }
-
-        byte[] current = Files.ReadAllBytes(PlayerFileName);
-        using var stream = new MemoryStream(current, writable: false);
-        if (!PlayerFile.TryRead(stream, out _, out string error))
-        {
-            Log.Error($"the saved game {PlayerFileName} is damaged ({error}); its backup is kept");
-            return;
-        }
-
-        Files.WriteAllBytes(BackupFileName, current);
-    }
-
-    private bool TryLoadWholeString()
-    {
-        string saved = Settings.GetString(SaveStringKey, string.Empty);
-        if (DataManager.Instance is not { } data || !SaveString.IsWhole(saved))
-        {
-            return false;
-        }
-
-        SaveString.Read(data, saved);
-        return true;
-    }
-
-    /// <summary>Loads one player file whole, or says why it could not and what is tried next.</summary>
-    private bool TryLoadFile(string name, string fallback)
-    {
-        DataManager? data = DataManager.Instance;
-        if (data is null)
-        {
-            return false;
-        }
-
-        try
-        {
-            if (!Files.Exists(name))
-            {
-                return false;
-            }
-
-            using FileStream stream = Files.OpenRead(name);
-            if (!PlayerFile.TryRead(stream, out PlayerData record, out string error))
-            {
-                Log.Error($"the saved game {name} is damaged ({error}); {fallback}");
-                return false;
-            }
-
-            PlayerFile.CopyInto(record, data);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Error($"the saved game {name} could not be read ({e.Message}); {fallback}");
-            return false;
-        }
-    }
-
-    private void Mend()
-    {
-        if (DataManager.Instance is { } data)
-        {
-            SaveMends.Apply(data, Log);
-        }
     }
 }

@@ -9,7 +9,7 @@ public sealed class FrontDoorTests
     [Fact]
     public void The_window_names_no_game_type_but_the_front_door_and_the_launch_settings()
     {
-        Assert.Equal(["Marevoy.Game.App.LaunchSettings", "Marevoy.Game.App.MarevoyGame"], GameTypesNamedBy(typeof(Program).Assembly.Location));
+        Assert.Equal(["Marevoy.Game.App.CommandOutcome", "Marevoy.Game.App.LaunchSettings", "Marevoy.Game.App.MarevoyGame"], GameTypesNamedBy(typeof(Program).Assembly.Location));
     }
 
     /// <summary>Every type of the game assembly the compiled window project refers to, nested types by their outermost one.</summary>

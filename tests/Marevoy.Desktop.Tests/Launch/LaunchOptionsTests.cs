@@ -21,6 +21,12 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_progress_files_are_named_in_full() =>
+        Assert.Equal(
+            (Path.GetFullPath("out.marevoy"), Path.GetFullPath("in.marevoy")),
+            (LaunchOptions.Parse(["--export-save", "out.marevoy"]).ExportSaveFile, LaunchOptions.Parse(["--import-save", "in.marevoy"]).ImportSaveFile));
+
+    [Fact]
     public void Autoplay_without_a_count_plays_one_run_and_leaves_the_next_option_alone()
     {
         LaunchOptions o = LaunchOptions.Parse(["--autoplay", "--headless"]);
@@ -86,6 +92,8 @@ public class LaunchOptionsTests
     [InlineData("--show", "odds:3")]
     [InlineData("--show", "book:5")]
     [InlineData("--show", "page:x")]
+    [InlineData("--export-save", "a.marevoy", "--import-save", "b.marevoy")]
+    [InlineData("--import-save")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }
