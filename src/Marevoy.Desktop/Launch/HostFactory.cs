@@ -27,6 +27,7 @@ public static class HostFactory
         Show = options.Show,
         AutoplayRuns = options.Autoplay ? options.AutoplayRuns : 0,
         AutoplayReport = line => Console.WriteLine(line),
+        AutoplayCsv = options.Autoplay ? options.ReportFile : null,
     };
 
     /// <summary>Starts the game; its music waits for <paramref name="musicAfter"/> when given (the window's first frame).</summary>

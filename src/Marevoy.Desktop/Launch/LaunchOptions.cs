@@ -34,6 +34,9 @@ public sealed record LaunchOptions
 
     public int AutoplayRuns { get; init; } = 1;
 
+    /// <summary>The bot also writes a CSV row to this file for every voyage it sells.</summary>
+    public string? ReportFile { get; init; }
+
     /// <summary>Where the day-and-night cycle starts (0 full day, 1 midnight); for looking at the night.</summary>
     public float? SkyTime { get; init; }
 
@@ -72,10 +75,12 @@ public sealed record LaunchOptions
           --gallery              open the gallery of pictures, texts, sounds and effects
           --autoplay [N]         a bot plays N runs (default 1), one line each, then quits
           --runs N               how many runs the bot plays (the same as --autoplay N)
+          --report FILE.csv      the bot also writes a row per voyage sold (date, ship, harpoon, pet, distance,
+                                 score, time at sea, fish, boxes, sale gold) to FILE.csv
           --ship N               sail with ship N (0-15) whatever the player owns
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
-                                 or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
+                                 records (the voyage log) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
                                  quit dialog over a run), booster (its offer), boost (a run during it), farm-options
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
@@ -133,7 +138,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save"))
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save" or "--report"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -163,6 +168,8 @@ public sealed record LaunchOptions
                 return FullPath(value) is string export ? o with { ExportSaveFile = export } : o with { Error = $"--export-save takes a file name, not \"{value}\"" };
             case "--import-save":
                 return FullPath(value) is string import ? o with { ImportSaveFile = import } : o with { Error = $"--import-save takes a file name, not \"{value}\"" };
+            case "--report":
+                return FullPath(value) is string report ? o with { ReportFile = report } : o with { Error = $"--report takes a file name, not \"{value}\"" };
             case "--runs":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int runs) && runs > 0 ? o with { Autoplay = true, AutoplayRuns = runs } : o with { Error = $"--runs takes a positive number, not {value}" };
             case "--ship":
@@ -170,7 +177,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, options, pause, quit, booster, boost or farm-options, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, options, pause, quit, booster, boost or farm-options, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:
@@ -188,6 +195,11 @@ public sealed record LaunchOptions
         if (o.ScreenshotFile is not null && o.Headless)
         {
             return o with { Error = "--screenshot needs a window; it cannot be combined with --headless" };
+        }
+
+        if (o.ReportFile is not null && !o.Autoplay)
+        {
+            return o with { Error = "--report writes the autoplay bot's voyages: give --autoplay or --runs with it" };
         }
 
         if (o.ScreenshotFile is not null && o.Frames is null)

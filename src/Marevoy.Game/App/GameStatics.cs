@@ -27,6 +27,9 @@ public sealed class GameStatics
 
     public SaveAndLoad? SaveAndLoad { get; set; }
 
+    /// <summary>The last voyage sold, as the voyage log recorded it (null before the first sale).</summary>
+    public VoyageRecord? LastVoyage { get; set; }
+
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 

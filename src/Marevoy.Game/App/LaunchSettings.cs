@@ -35,6 +35,9 @@ public sealed record LaunchSettings
     /// <summary>Where the bot writes its line per run (the diagnostic log when not given).</summary>
     public Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>A CSV file the bot writes a row to for every voyage it sells (the voyage log's columns).</summary>
+    public string? AutoplayCsv { get; init; }
+
     /// <summary>
     /// A screen <see cref="Show"/> can open: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or page:KIND (the
     /// page of fish kind 0 to 119), in any case.

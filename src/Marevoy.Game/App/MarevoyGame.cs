@@ -74,7 +74,7 @@ public sealed class MarevoyGame
 
         if (settings.AutoplayRuns > 0)
         {
-            AutoplayBot.Attach(host, settings.AutoplayRuns, settings.AutoplayReport ?? host.Log.Write);
+            AutoplayBot.Attach(host, settings.AutoplayRuns, settings.AutoplayReport ?? host.Log.Write, settings.AutoplayCsv);
         }
 
         return game;

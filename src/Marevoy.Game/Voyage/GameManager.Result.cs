@@ -274,6 +274,7 @@ public sealed partial class GameManager
     {
         SoundManager.instance?.GetGoldSound();
         Data.currentGold = Saturating.Add(Data.currentGold, totalFishPrice);
+        RecordVoyage(totalFishPrice);
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }
@@ -283,6 +284,7 @@ public sealed partial class GameManager
     {
         SoundManager.instance?.GetGoldSound();
         Data.currentGold = Saturating.Add(Data.currentGold, Saturating.Add(totalFishPrice, totalFishPrice));
+        RecordVoyage(Saturating.Add(totalFishPrice, totalFishPrice));
         resultPanel?.SetActive(false);
         GetHarpoonAndReGame();
     }

@@ -38,11 +38,13 @@ public sealed partial class GameManager
         shopButton?.SetActive(false);
         invenButton?.SetActive(false);
         fishFarmButton?.SetActive(false);
+        recordsButton?.SetActive(false);
         shootButton?.SetActive(true);
         SceneObject? ship = FindWithTag("Ship");
         ship?.BroadcastMessage("SetHarpoon");
         ship?.BroadcastMessage("SetRope");
         gameStart = true;
+        MarkRunStarted();
         float fuelPeriod = consumeFuelSpeed;
         InvokeRepeating(nameof(ReduceGuage), fuelPeriod, fuelPeriod);
         InvokeRepeating(nameof(CalculateDistance), 0.2f, 0.2f);
@@ -220,6 +222,7 @@ public sealed partial class GameManager
     {
         DataManager data = Data;
         gameEnd = true;
+        MarkRunEnded();
         data.playNum = Saturating.Add(data.playNum, 1);
         SceneObject? camera = Host.Rendering.MainCamera?.SceneObject;
         if (camera is not null)

@@ -24,6 +24,13 @@ public sealed class AutoplayBot : Behaviour
 
     public int runs = 1;
 
+    /// <summary>The CSV file the bot writes a row to for every voyage sold (none when null).</summary>
+    [NonSerialized]
+    public string? csvReport;
+
+    [NonSerialized]
+    private VoyageRecord? lastWritten;
+
     /// <summary>The catchable things the bot looks over, kept: the voyage bench counts every byte a frame.</summary>
     [NonSerialized]
     private List<ItemController> itemsInView = new();
@@ -73,18 +80,27 @@ public sealed class AutoplayBot : Behaviour
     public int Finished => finished;
 
     /// <summary>Creates the bot on a host whose game was registered; it outlives the scene loads between runs.</summary>
-    public static AutoplayBot Attach(GameHost host, int runs, Action<string> report)
+    public static AutoplayBot Attach(GameHost host, int runs, Action<string> report, string? csvReport = null)
     {
         SceneObject so = host.CreateObject("AutoplayBot");
         host.DontDestroyOnLoad(so);
         AutoplayBot bot = so.AddComponent<AutoplayBot>();
         bot.runs = runs;
         bot.Report = report;
+        if (csvReport is not null)
+        {
+            bot.csvReport = Path.GetFullPath(csvReport);
+            Directory.CreateDirectory(Path.GetDirectoryName(bot.csvReport)!);
+            File.WriteAllText(bot.csvReport, VoyageRecord.CsvHeader + "\n");
+        }
+
         return bot;
     }
 
     protected override void Update()
     {
+        WriteSoldVoyage();
+
         GameManager? manager = Find("GameManager")?.GetComponent<GameManager>();
         if (manager is null)
         {
@@ -299,6 +315,26 @@ public sealed class AutoplayBot : Behaviour
         else
         {
             manager.GameStart();
+        }
+    }
+
+    /// <summary>A row of the CSV report for the voyage the game has just recorded, once.</summary>
+    private void WriteSoldVoyage()
+    {
+        if (csvReport is null || GameStatics.Current.LastVoyage is not { } voyage || ReferenceEquals(voyage, lastWritten))
+        {
+            return;
+        }
+
+        lastWritten = voyage;
+        try
+        {
+            File.AppendAllText(csvReport, voyage.CsvRow() + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Error($"the autoplay report {csvReport} could not be written: {e.Message}");
+            csvReport = null;
         }
     }
 

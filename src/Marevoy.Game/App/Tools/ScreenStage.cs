@@ -42,6 +42,9 @@ public enum StagedScreen
     Box,
     Odds,
     History,
+
+    /// <summary>The Records window (with sample voyages when the log is empty).</summary>
+    Records,
 }
 
 /// <summary>
@@ -123,6 +126,9 @@ public sealed partial class ScreenStage : Behaviour
             case "farm-options":
                 screen = StagedScreen.FarmOptions;
                 return true;
+            case "records":
+                screen = StagedScreen.Records;
+                return true;
             case "book":
                 return true;
             case "book:0" or "book:1" or "book:2" or "book:3" or "book:4":
@@ -180,6 +186,9 @@ public sealed partial class ScreenStage : Behaviour
                 break;
             case 0 when screen is StagedScreen.Farm or StagedScreen.Fever or StagedScreen.FarmOptions:
                 OpenFarm(manager, data);
+                break;
+            case 0 when screen == StagedScreen.Records:
+                OpenRecords();
                 break;
             case 0 when screen >= StagedScreen.Shop:
                 OpenShop(data);

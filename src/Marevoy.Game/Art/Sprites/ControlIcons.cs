@@ -4,7 +4,7 @@ using Marevoy.Engine.Rendering.Shapes;
 
 namespace Marevoy.Game.Art.Sprites;
 
-/// <summary>White glyphs for buttons: play, pause, back, gear, book and shop cart.</summary>
+/// <summary>White glyphs for buttons: play, pause, back, gear, book, shop cart and the records' chart.</summary>
 internal static class ControlIcons
 {
     public static IEnumerable<Sprite> All()
@@ -20,6 +20,11 @@ internal static class ControlIcons
         yield return Gear();
         yield return Book();
         yield return Cart();
+        yield return UiInk.Icon(
+            "icon/chart",
+            UiInk.Glyph(new RoundedRect(new Vector2(12, 12), new Vector2(30, 46), 4)),
+            UiInk.Glyph(new RoundedRect(new Vector2(39, 12), new Vector2(57, 66), 4)),
+            UiInk.Glyph(new RoundedRect(new Vector2(66, 12), new Vector2(84, 84), 4)));
     }
 
     private static PathGeometry RoundedTriangle(Vector2 a, Vector2 b, Vector2 c, float r)

@@ -50,9 +50,11 @@ public static class VoyageScene
         // review prompt over the button.
         FishBookScreen.Build(screen, game, book, BookKinds(items, hazards));
         FishBookScreen.BuildButton(screen, book, run, UiKit.TopRight, at: (-30, -290));
+        (RecordsView records, run.recordsButton) = RecordsScreen.BuildButton(screen, UiKit.TopRight, at: (-30, -430));
 
         // The shop and the inventory open from the menu over everything on it; the review prompt lies over them.
         ShopScreen.Build(screen, shop, info);
+        RecordsScreen.Build(screen, records, TextLanguage.Of(host));
         ResultScreen.BuildReview(screen, game, run, texts);
 
         // The options and the quit dialog open over everything.
