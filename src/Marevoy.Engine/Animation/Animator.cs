@@ -52,7 +52,10 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => bools[name] = value;
 
-    public bool GetBool(string name) => bools.GetValueOrDefault(name);
+    /// <summary>A bool every animator has: true while the player asks for reduced motion. Controllers can branch on it.</summary>
+    public const string ReducedMotion = "reducedMotion";
+
+    public bool GetBool(string name) => name == ReducedMotion ? Host.Motion.Reduced : bools.GetValueOrDefault(name);
 
     /// <summary>Jumps to a state at once, from its start.</summary>
     public void Play(string stateName)

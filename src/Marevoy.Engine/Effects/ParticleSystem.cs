@@ -205,7 +205,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             float to = MathF.Min(duration, from + remaining);
             float used = to - from;
             remaining -= used;
-            emitDebt += EmissionRate * used;
+            emitDebt += Host.Motion.Rate(EmissionRate) * used;
             int n = (int)Math.Floor(emitDebt + 1e-3);
             emitDebt -= n;
             Emit(n);
@@ -214,7 +214,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
                 float t = Bursts[i].Time;
                 if ((t > from || (firstStep && t >= from)) && t <= to)
                 {
-                    Emit(Bursts[i].Count);
+                    Emit(Host.Motion.Burst(Bursts[i].Count));
                 }
             }
 
@@ -276,7 +276,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         Vector3 origin = Transform.Position;
         ref Particle p = ref particles![count++];
         p.Position = SimulationSpace == ParticleSpace.World ? new Vector2(origin.X, origin.Y) + offset : offset;
-        p.Velocity = dir * Pick(StartSpeed, rng);
+        p.Velocity = dir * Host.Motion.Speed(Pick(StartSpeed, rng));
         p.Lifetime = MathF.Max(0.0001f, Pick(StartLifetime, rng));
         p.StartSize = Pick(StartSize, rng);
         p.Rotation = Pick(StartRotation, rng);

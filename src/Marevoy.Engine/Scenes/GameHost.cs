@@ -100,6 +100,9 @@ public sealed partial class GameHost
 
     public TweenEngine Tweens { get; }
 
+    /// <summary>Whether the player asked for reduced motion (shakes and particles follow it).</summary>
+    public MotionPreference Motion { get; } = new();
+
     public InputState Input { get; }
 
     public DeviceServices Device { get; }

@@ -51,13 +51,24 @@ public sealed class TweenEngine
     /// <summary>
     /// Shakes the local position by up to <paramref name="strength"/> on x and y, <paramref name="vibrato"/> swings
     /// a second, each turned by up to <paramref name="randomness"/> degrees; <paramref name="loops"/> passes (-1: until killed).
+    /// Under reduced motion the shake moves nothing and runs one pass, so whatever waits for its end still gets it.
     /// </summary>
     public Tween ShakePosition(Transform target, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, int loops = 1, bool realTime = false, float delay = 0f, Action? onComplete = null) =>
-        Add(new ShakeTween(this, host.Random, target, rotation: false, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete));
+        Shake(target, rotation: false, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete);
 
     /// <summary>Shakes the local rotation by up to <paramref name="strength"/>.Z degrees (2D objects turn about the view axis only).</summary>
     public Tween ShakeRotation(Transform target, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, int loops = 1, bool realTime = false, float delay = 0f, Action? onComplete = null) =>
-        Add(new ShakeTween(this, host.Random, target, rotation: true, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete));
+        Shake(target, rotation: true, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete);
+
+    private Tween Shake(Transform target, bool rotation, ShakeSettings settings, Action? onComplete)
+    {
+        if (host.Motion.Reduced)
+        {
+            settings = settings with { Strength = Vector3.Zero, Loops = 1 };
+        }
+
+        return Add(new ShakeTween(this, host.Random, target, rotation, settings, onComplete));
+    }
 
     /// <summary>Kills every tween of the object and of its children's transforms.</summary>
     public void KillAll(SceneObject target, bool complete = false)

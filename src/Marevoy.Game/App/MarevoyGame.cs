@@ -55,6 +55,7 @@ public sealed class MarevoyGame
         settings ??= new LaunchSettings();
         using CurrentHostScope running = host.Enter();
         MarevoyGame game = Register(host, settings);
+        FrontEnd.PlayOptions.Apply(host);
         GameStatics statics = GameStatics.Of(host);
         if (settings.SkyTime is float sky)
         {

@@ -79,15 +79,25 @@ public static class UiKit
 
     /// <summary>
     /// An animator that rests in one clip and plays another once whenever the trigger of the same name as
-    /// that clip fires, then rests again (banners, pop-ups, alerts).
+    /// that clip fires, then rests again (banners, pop-ups, alerts). With a <paramref name="calm"/> clip, a player
+    /// who asked for reduced motion gets that one instead (a fade where the other flies or pops).
     /// </summary>
-    public static Animator TriggeredClip(SceneObject so, AnimationClip rest, AnimationClip shot)
+    public static Animator TriggeredClip(SceneObject so, AnimationClip rest, AnimationClip shot, AnimationClip? calm = null)
     {
         var controller = new AnimatorController { DefaultState = rest.Name };
         controller.AddState(rest.Name, rest);
         controller.AddState(shot.Name, shot);
-        controller.AddAnyStateTransition(shot.Name).WhenTrigger(shot.Name);
+        AnimatorTransition play = controller.AddAnyStateTransition(shot.Name).WhenTrigger(shot.Name);
         controller.AddTransition(shot.Name, rest.Name).AfterClip();
+        if (calm is not null)
+        {
+            string calmState = shot.Name + "-calm";
+            play.WhenBool(Animator.ReducedMotion, false);
+            controller.AddState(calmState, calm);
+            controller.AddAnyStateTransition(calmState).WhenTrigger(shot.Name).WhenBool(Animator.ReducedMotion, true);
+            controller.AddTransition(calmState, rest.Name).AfterClip();
+        }
+
         Animator animator = so.AddComponent<Animator>();
         animator.Controller = controller;
         return animator;

@@ -25,6 +25,25 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(expected, ps.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(false, 20, 10, 3f)]
+    [InlineData(true, 10, 5, 1.8f)]
+    public void Under_reduced_motion_an_effect_emits_half_as_many_particles_more_slowly(bool reduced, int fromRate, int fromBurst, float speed)
+    {
+        headless.Host.Motion.Reduced = reduced;
+        ParticleSystem rated = Effect();
+        rated.EmissionRate = 20;
+        rated.StartSpeed = 3f;
+        ParticleSystem burst = Effect();
+        burst.EmissionRate = 0;
+        burst.Bursts.Add(new ParticleBurst(0, 10));
+
+        headless.RunSeconds(1.0);
+
+        Assert.Equal((fromRate, fromBurst), (rated.ParticleCount, burst.ParticleCount));
+        Assert.Equal(speed, rated.Particles[0].Velocity.Length(), 3);
+    }
+
     [Fact]
     public void Bursts_fire_at_their_time_in_every_cycle()
     {

@@ -30,7 +30,8 @@ internal static class Crane
         }
 
         var tremble = new AnimationClip("tremble", 0.3f).Wobble(2.5f, 10f);
-        crane.craneAnim = UiKit.TriggeredClip(so, new AnimationClip("idle", 0.1f, loop: true).Rotate(new Keyframe<float>(0, 0)), tremble);
+        var still = new AnimationClip("tremble", 0.3f).Rotate(new Keyframe<float>(0, 0));
+        crane.craneAnim = UiKit.TriggeredClip(so, new AnimationClip("idle", 0.1f, loop: true).Rotate(new Keyframe<float>(0, 0)), tremble, calm: still);
 
         SceneObject lamp = host.CreateObject("Light");
         lamp.Transform.Position = new Vector3(FarmLayout.LightPosition, 0);

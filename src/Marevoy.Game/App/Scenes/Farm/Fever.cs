@@ -23,7 +23,8 @@ internal static class Fever
         var controller = new AnimatorController { DefaultState = off.Name };
         controller.AddState(off.Name, off);
         controller.AddState(on.Name, on);
-        controller.AddTransition(off.Name, on.Name).WhenBool("flash", true);
+        // The screen's pulse is a flash: a player who asked for reduced motion is spared it.
+        controller.AddTransition(off.Name, on.Name).WhenBool("flash", true).WhenBool(Animator.ReducedMotion, false);
         controller.AddTransition(on.Name, off.Name).WhenBool("flash", false);
         Animator flashAnim = flash.SceneObject.AddComponent<Animator>();
         flashAnim.Controller = controller;

@@ -92,10 +92,17 @@ internal static class CatchPopups
         controller.AddState("hidden", hidden);
         controller.AddState("GetItem", pop);
         controller.AddState("GetScore", pop);
-        controller.AddAnyStateTransition("GetItem").WhenTrigger("GetItem");
-        controller.AddAnyStateTransition("GetScore").WhenTrigger("GetScore");
+        controller.AddAnyStateTransition("GetItem").WhenTrigger("GetItem").WhenBool(Animator.ReducedMotion, false);
+        controller.AddAnyStateTransition("GetScore").WhenTrigger("GetScore").WhenBool(Animator.ReducedMotion, false);
         controller.AddTransition("GetItem", "hidden").AfterClip();
         controller.AddTransition("GetScore", "hidden").AfterClip();
+
+        // Under reduced motion the pop-up fades in and out where it appears.
+        var calm = new AnimationClip("calm", 1.2f).Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.15f, 1), new Keyframe<float>(0.8f, 1), new Keyframe<float>(1.2f, 0));
+        controller.AddState("calm", calm);
+        controller.AddAnyStateTransition("calm").WhenTrigger("GetItem").WhenBool(Animator.ReducedMotion, true);
+        controller.AddAnyStateTransition("calm").WhenTrigger("GetScore").WhenBool(Animator.ReducedMotion, true);
+        controller.AddTransition("calm", "hidden").AfterClip();
         Animator animator = set.SceneObject.AddComponent<Animator>();
         animator.Controller = controller;
         return animator;

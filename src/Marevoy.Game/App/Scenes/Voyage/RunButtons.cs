@@ -22,12 +22,14 @@ internal static class RunButtons
         shoot.OnClick.AddPersistentListener(run, nameof(GameManager.ClickShootButton));
         run.shootButton = shoot.SceneObject;
         Button pull = RoundButton(ui, "TouchButton", "red", VoyageArt.PullButton, ScreenTexts.Pull.In(language));
-        pull.OnClick.AddPersistentListener(run, nameof(GameManager.IncreaseStrength));
+        PullHold hold = pull.SceneObject.AddComponent<PullHold>();
+        hold.run = run;
+        pull.OnClick.AddPersistentListener(hold, nameof(PullHold.Tap));
         run.touchButton = pull.SceneObject;
         run.skillButton = SkillButton(ui);
 
         run.distanceAnimText = ui.Label("DistanceAnimText", string.Empty, size: 120, at: (0, 220), box: (900, 160), colour: UiKit.Gold);
-        run.distanceAnim = UiKit.TriggeredClip(run.distanceAnimText.SceneObject, Hidden(), BannerShow());
+        run.distanceAnim = UiKit.TriggeredClip(run.distanceAnimText.SceneObject, Hidden(), BannerShow(), BannerFade());
 
         run.loadingPanel = ui.Shaded("LoadingPanel", Ui.Cover, inside: cover =>
         {
@@ -99,6 +101,10 @@ internal static class RunButtons
     private static AnimationClip BannerShow() => new AnimationClip("show", 2.2f)
         .Scale(new Keyframe<float>(0, 0.2f), new Keyframe<float>(0.25f, 1.15f, Ease.OutBack), new Keyframe<float>(0.4f, 1f))
         .Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.2f, 1), new Keyframe<float>(1.7f, 1), new Keyframe<float>(2.2f, 0));
+
+    /// <summary>The banner under reduced motion: it fades in and out where it stands.</summary>
+    private static AnimationClip BannerFade() => new AnimationClip("show", 2.2f)
+        .Fade(new Keyframe<float>(0, 0), new Keyframe<float>(0.3f, 1), new Keyframe<float>(1.7f, 1), new Keyframe<float>(2.2f, 0));
 
     private static AnimationClip Hidden() => new AnimationClip("hidden", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
 }
