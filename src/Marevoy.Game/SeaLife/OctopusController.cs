@@ -86,18 +86,29 @@ public sealed class OctopusController : Behaviour
         }
     }
 
+    /// <summary>How much bigger the octopus swells at each beat while it flushes red.</summary>
+    public const float AngerSwell = 0.14f;
+
+    /// <summary>Its swelling beats while it flushes: the warning does not rest on the colour alone.</summary>
+    public const int AngerBeats = 3;
+
     private IEnumerator TurnAngry()
     {
+        Vector3 size = Transform.LocalScale;
         while (lerpVar <= 1)
         {
+            float t = Math.Clamp(lerpVar, 0f, 1f);
             if (spriteRen is not null)
             {
-                spriteRen.Color = Blend(startColor, colorRed, Math.Clamp(lerpVar, 0f, 1f)).ToColor();
+                spriteRen.Color = Blend(startColor, colorRed, t).ToColor();
             }
 
+            Transform.LocalScale = size * (1f + (AngerSwell * MathF.Abs(MathF.Sin(t * AngerBeats * MathF.PI))));
             lerpVar += Host.Time.DeltaTime * angrySpeed;
             yield return null;
         }
+
+        Transform.LocalScale = size;
 
         SoundManager.instance?.BlackSwarmSound();
         if (inkParticle is not null)

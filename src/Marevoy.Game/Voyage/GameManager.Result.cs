@@ -20,6 +20,9 @@ public sealed partial class GameManager
     private const string BonusClose = ")</color>";
 
     private static readonly Localized FarmTitle = new("양식장 물고기", "Pêcher sur la ferme piscicole", "Peces de la piscifactoría", "Fish on the fish farm");
+    /// <summary>Said beside the red count of a full farm, so the colour is not the only sign.</summary>
+    private static readonly Localized FarmFull = new("— 가득 참", "— complet", "— llena", "— full");
+
     private static readonly Localized FarmNote = new(
         "물고기는 양식장에서 골드를 생산합니다", "Les poissons gagnent de l'or dans la ferme piscicole", "Los peces ganan monedas en la piscifactoría", "Fishes earn gold in the fish farm");
 
@@ -167,7 +170,7 @@ public sealed partial class GameManager
         string title = FarmTitle.In(language);
         string note = FarmNote.In(language);
         string size = " <size=25>" + note + "</size>";
-        return full ? (title + " <color=#ff0000ff>(", ")</color>" + size) : (title + " (", ")" + size);
+        return full ? (title + " <color=#ff0000ff>(", ")</color> " + FarmFull.In(language) + size) : (title + " (", ")" + size);
     }
 
     /// <summary>

@@ -57,8 +57,12 @@ public sealed class HazardTests
         var controller = octopus.GetComponent<OctopusController>()!;
         ParticleSystem ink = sea.Host.Objects.Find("BlackStorm")!.GetComponent<ParticleSystem>()!;
         double start = sea.Host.Time.TimeAsDouble;
+        float size = octopus.Transform.LocalScale.X, largest = size;
 
-        sea.Game.RunUntil(() => ink.IsPlaying, 2_000);
+        // Besides turning red it swells in beats, so the warning is not told by the colour alone.
+        sea.Game.RunUntil(() => (largest = MathF.Max(largest, octopus.Transform.LocalScale.X)) > 0 && ink.IsPlaying, 2_000);
+        Assert.InRange(largest / size, 1.1f, 1f + OctopusController.AngerSwell + 0.001f);
+        Assert.Equal(size, octopus.Transform.LocalScale.X, 4);
 
         float expected = (1 / controller.moveSpeed) + (1 / controller.angrySpeed);
         Assert.Equal(expected, sea.Host.Time.TimeAsDouble - start, 1);

@@ -90,7 +90,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(0, m.catchFishNum[Fish]);
         Assert.False(m.resultSellFish[Fish]!.ActiveSelf);
         Assert.Equal("0", m.totalGoldText!.Value);
-        Assert.Contains("<color=#ff0000ff>(2/2)</color>", m.totalFishFarmNumText!.Value);
+        Assert.Contains("<color=#ff0000ff>(2/2)</color> — full", m.totalFishFarmNumText!.Value);
 
         m.catchFishNum[4] = 1;
         m.SellFishButtonClick(4);
