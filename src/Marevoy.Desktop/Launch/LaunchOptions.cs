@@ -80,7 +80,7 @@ public sealed record LaunchOptions
           --ship N               sail with ship N (0-15) whatever the player owns
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
-                                 records (the voyage log) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
+                                 records (the voyage log), transfer[:ask] (the progress window) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
                                  quit dialog over a run), booster (its offer), boost (a run during it), farm-options
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
@@ -177,7 +177,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, options, pause, quit, booster, boost or farm-options, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, transfer[:ask], options, pause, quit, booster, boost or farm-options, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

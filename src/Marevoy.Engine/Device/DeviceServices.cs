@@ -47,6 +47,27 @@ public sealed class DeviceServices
         return urlOpener.Open(uri.OriginalString);
     }
 
+    /// <summary>
+    /// Shows a folder of the data folder (made when missing) in the system's file browser; nothing outside the data
+    /// folder is opened. True when it was handed over.
+    /// </summary>
+    public bool OpenDataSubfolder(string name)
+    {
+        string path;
+        try
+        {
+            path = DataFolder.PathOf(name);
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"Refused to open the folder '{name}': {e.Message}");
+            return false;
+        }
+
+        return urlOpener.Open(new Uri(path).AbsoluteUri);
+    }
+
     /// <summary>Asks the platform loop to close the app after this frame.</summary>
     public void Quit() => host.RequestQuit();
 

@@ -4,6 +4,26 @@ using System.Text;
 
 namespace Marevoy.Game.State;
 
+/// <summary>Why a file was not taken as a progress.</summary>
+public enum RefusalKind
+{
+    Missing,
+    TooBig,
+    Unreadable,
+    Foreign,
+    OtherVersion,
+    Several,
+    Damaged,
+    Empty,
+    Incomplete,
+}
+
+/// <summary>A file refused, why, and the reason in a sentence (English, for the command line and the log).</summary>
+public readonly record struct Refusal(RefusalKind Kind, string Text)
+{
+    public override string ToString() => Text;
+}
+
 /// <summary>
 /// The whole progress in one file that can travel to another computer: a first line naming the format and its
 /// version, a second with the SHA-256 of the save string, and the save string itself. A file is taken only when
@@ -30,50 +50,51 @@ public static class PortableSave
     /// Reads an exported file into a fresh player state (its saved fields all come from the file, the rest keep a
     /// new state's values), or says in one sentence why the file is refused.
     /// </summary>
-    public static bool TryRead(string text, out DataManager progress, out string refusal)
+    public static bool TryRead(string text, out DataManager progress, out Refusal refusal)
     {
         progress = new DataManager();
-        refusal = Check(text, out string saveString) ?? string.Empty;
-        if (refusal.Length > 0)
+        if (Check(text, out string saveString) is Refusal refused)
         {
+            refusal = refused;
             return false;
         }
 
         if (SaveString.Read(progress, saveString) is string error)
         {
-            refusal = "its progress does not read (" + error + ")";
+            refusal = new(RefusalKind.Incomplete, "its progress does not read (" + error + ")");
             return false;
         }
 
+        refusal = default;
         return true;
     }
 
-    private static string? Check(string text, out string saveString)
+    private static Refusal? Check(string text, out string saveString)
     {
         saveString = string.Empty;
         string[] lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         if (lines.Length < 3 || !lines[0].StartsWith(Format + " ", StringComparison.Ordinal))
         {
-            return "it is not a Marevoy progress file";
+            return new Refusal(RefusalKind.Foreign, "it is not a Marevoy progress file");
         }
 
         if (lines[0] != $"{Format} {Version.ToString(CultureInfo.InvariantCulture)}")
         {
-            return $"it was written in another version of the format (\"{lines[0]}\")";
+            return new Refusal(RefusalKind.OtherVersion, $"it was written in another version of the format (\"{lines[0]}\")");
         }
 
         if (lines.Length > 4 || (lines.Length == 4 && lines[3].Length > 0))
         {
-            return "it holds more than one progress";
+            return new Refusal(RefusalKind.Several, "it holds more than one progress");
         }
 
         saveString = lines[2];
         if (!lines[1].StartsWith(ChecksumPrefix, StringComparison.Ordinal) || lines[1][ChecksumPrefix.Length..] != Checksum(saveString))
         {
-            return "it is damaged: its checksum does not match its content";
+            return new Refusal(RefusalKind.Damaged, "it is damaged: its checksum does not match its content");
         }
 
-        return saveString.Length == 0 ? "it holds no progress" : null;
+        return saveString.Length == 0 ? new Refusal(RefusalKind.Empty, "it holds no progress") : null;
     }
 
     private static string Checksum(string saveString) =>

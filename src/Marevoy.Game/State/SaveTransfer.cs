@@ -58,7 +58,7 @@ public sealed class SaveTransfer(AppDataFolder files, StoredSettings settings, D
     }
 
     /// <summary>Reads an exported file; a file that cannot be read, is too big, damaged or foreign is refused with the reason.</summary>
-    public static bool TryOpen(string path, out DataManager progress, out string refusal)
+    public static bool TryOpen(string path, out DataManager progress, out Refusal refusal)
     {
         progress = new DataManager();
         try
@@ -66,13 +66,13 @@ public sealed class SaveTransfer(AppDataFolder files, StoredSettings settings, D
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                refusal = "there is no such file";
+                refusal = new(RefusalKind.Missing, "there is no such file");
                 return false;
             }
 
             if (info.Length > PortableSave.MaxFileBytes)
             {
-                refusal = "it is far too big to be a Marevoy progress file";
+                refusal = new(RefusalKind.TooBig, "it is far too big to be a Marevoy progress file");
                 return false;
             }
 
@@ -80,7 +80,7 @@ public sealed class SaveTransfer(AppDataFolder files, StoredSettings settings, D
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            refusal = "it could not be read (" + e.Message + ")";
+            refusal = new(RefusalKind.Unreadable, "it could not be read (" + e.Message + ")");
             return false;
         }
     }

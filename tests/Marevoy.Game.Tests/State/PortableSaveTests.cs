@@ -36,7 +36,7 @@ public class PortableSaveTests
         }
 
         string kept = Assert.Single(Directory.GetFiles(Path.Combine(to, SaveTransfer.ExportsFolder)));
-        Assert.True(SaveTransfer.TryOpen(kept, out DataManager before, out string refusal), refusal);
+        Assert.True(SaveTransfer.TryOpen(kept, out DataManager before, out Refusal refusal), refusal.Text);
         Assert.Equal(replaced, SaveString.Write(before));
     }
 
@@ -130,4 +130,63 @@ public class PortableSaveTests
 
     private static byte[][] FilesOf(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToArray();
+}
+
+/// <summary>The progress window of the options, played through its buttons.</summary>
+public class TransferWindowTests
+{
+    [Fact]
+    public void AFilePickedFromTheExportsShowsWhatItHoldsAndYesMakesItTheProgressKeepingTheOldOne()
+    {
+        string folder = SaveFixture.NewFolder();
+        string exports = Path.Combine(folder, SaveTransfer.ExportsFolder);
+        Directory.CreateDirectory(exports);
+        var carried = new DataManager { currentGold = 12_345, currentDiamond = 67, bestDistance = 800 };
+        carried.purchasedShip[0] = true;
+        SaveTransfer.Export(carried, Path.Combine(exports, "from-the-laptop" + PortableSave.Extension));
+        File.SetLastWriteTimeUtc(Path.Combine(exports, "from-the-laptop" + PortableSave.Extension), new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.WriteAllText(Path.Combine(exports, "broken" + PortableSave.Extension), "Marevoy progress 1\nsha256 00\n1%2%3\n");
+
+        using var player = new Tests.FrontEnd.PlayerFixture(folder, d => d.currentGold = 40);
+        player.Tap("OptionButton");
+        player.Tap("TransferButton");
+        var view = player.Object("Transfer").GetComponent<Marevoy.Game.FrontEnd.TransferView>()!;
+        Assert.Equal(["broken.marevoy", "from-the-laptop.marevoy"], view.listed.Select(Path.GetFileName));
+        Assert.Equal("the file is damaged", view.holdsText[0]!.Value);
+
+        player.Tap("Export0");
+        Assert.False(player.Shows("ImportConfirm"));
+        player.Tap("Export1");
+        Assert.StartsWith("Gold: 12,345\nGems: 67\nBest distance: 800 m\nShips: 1 / 16", view.confirmText!.Value, StringComparison.Ordinal);
+        player.Tap("YesImportButton");
+        player.Game.RunFrames(3);
+
+        Assert.Equal((12_345, 67), (player.Data.currentGold, player.Data.currentDiamond));
+        Assert.False(player.Shows("TransferPanel"));
+        string kept = Assert.Single(Directory.GetFiles(exports, "before-import-*"));
+        Assert.True(SaveTransfer.TryOpen(kept, out DataManager before, out Refusal refusal), refusal.Text);
+        Assert.Equal(40, before.currentGold);
+        using var again = new SaveFixture(folder);
+        Assert.Equal(12_345, again.Data.currentGold);
+    }
+
+    [Fact]
+    public void ExportWritesTheProgressIntoTheExportsAndNoAnswerChangesNothing()
+    {
+        string folder = SaveFixture.NewFolder();
+        using var player = new Tests.FrontEnd.PlayerFixture(folder, d => d.currentGold = 777);
+        player.Tap("OptionButton");
+        player.Tap("TransferButton");
+
+        player.Tap("ExportButton");
+        player.Tap("Export0");
+        player.Tap("NoImportButton");
+
+        string export = Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.ExportsFolder)));
+        Assert.True(SaveTransfer.TryOpen(export, out DataManager progress, out _));
+        Assert.Equal(777, progress.currentGold);
+        Assert.False(player.Shows("ImportConfirm"));
+        Assert.Equal(777, player.Data.currentGold);
+        Assert.Single(Directory.GetFiles(Path.Combine(folder, SaveTransfer.ExportsFolder)));
+    }
 }

@@ -37,7 +37,7 @@ internal static class SaveCommands
     public static CommandOutcome Import(GameHost host, string file)
     {
         GameLanguage language = TextLanguage.Of(host);
-        if (!SaveTransfer.TryOpen(file, out DataManager imported, out string refusal))
+        if (!SaveTransfer.TryOpen(file, out DataManager imported, out Refusal refusal))
         {
             return new(Refused, $"{file} is refused: {refusal}; nothing was changed");
         }

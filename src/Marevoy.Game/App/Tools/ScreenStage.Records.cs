@@ -2,9 +2,28 @@ using Marevoy.Game.State;
 
 namespace Marevoy.Game.App.Tools;
 
-/// <summary>The Records window, staged through the menu's button.</summary>
+/// <summary>The Records window, staged through the menu's button, and the progress window through the options.</summary>
 public sealed partial class ScreenStage
 {
+    private void StageTransfer()
+    {
+        switch (++step)
+        {
+            case 2:
+                Press("OptionButton", () => { });
+                break;
+            case 3:
+                Press("TransferButton", () => { });
+                break;
+            case 4 when tab == 1:
+                Press("ExportButton", () => { });
+                break;
+            case 5 when tab == 1:
+                Press("Export0", () => { });
+                break;
+        }
+    }
+
     private void OpenRecords()
     {
         if (VoyageLog.Count(Host) == 0)

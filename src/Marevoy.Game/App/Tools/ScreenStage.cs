@@ -45,6 +45,9 @@ public enum StagedScreen
 
     /// <summary>The Records window (with sample voyages when the log is empty).</summary>
     Records,
+
+    /// <summary>The progress window from the options (1: a file picked, its question open).</summary>
+    Transfer,
 }
 
 /// <summary>
@@ -129,6 +132,9 @@ public sealed partial class ScreenStage : Behaviour
             case "records":
                 screen = StagedScreen.Records;
                 return true;
+            case "transfer" or "transfer:ask":
+                (screen, detail) = (StagedScreen.Transfer, n.Length > 8 ? 1 : 0);
+                return true;
             case "book":
                 return true;
             case "book:0" or "book:1" or "book:2" or "book:3" or "book:4":
@@ -165,6 +171,12 @@ public sealed partial class ScreenStage : Behaviour
                 farmOptions.Press();
             }
 
+            return;
+        }
+
+        if (screen == StagedScreen.Transfer)
+        {
+            StageTransfer();
             return;
         }
 

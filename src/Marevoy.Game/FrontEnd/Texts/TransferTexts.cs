@@ -1,3 +1,5 @@
+using Marevoy.Game.State;
+
 namespace Marevoy.Game.FrontEnd.Texts;
 
 /// <summary>The texts of moving the progress out to a file and back in.</summary>
@@ -20,9 +22,22 @@ public static class TransferTexts
         "Replace your progress with this one?\nThe current one is kept in the exports folder first.");
 
     public static readonly Localized Exported = new("내보냈습니다: ", "Exporté : ", "Exportado: ", "Exported: ");
-    public static readonly Localized Imported = new("가져왔습니다. 이전 진행 상황: ", "Importé. Ancienne progression : ", "Importado. Progreso anterior: ", "Imported. The earlier progress: ");
     public static readonly Localized Refused = new("가져올 수 없는 파일입니다: ", "Ce fichier ne peut pas être importé : ", "Este archivo no se puede importar: ", "This file cannot be imported: ");
     public static readonly Localized NoExports = new(
         "exports 폴더에 파일이 없습니다.", "Le dossier exports est vide.", "La carpeta exports está vacía.", "The exports folder holds no file.");
-    public static readonly Localized PathHint = new("파일 경로", "Chemin du fichier", "Ruta del archivo", "File path");
+    public static readonly Localized OpenFolder = new("폴더 열기", "Ouvrir le dossier", "Abrir la carpeta", "Open the folder");
+    public static readonly Localized Cancel = new("취소", "Annuler", "Cancelar", "Cancel");
+    public static readonly Localized ListTitle = new(
+        "exports 폴더의 파일 (다른 컴퓨터의 파일을 넣어 가져오세요)", "Fichiers du dossier exports (déposez-y celui d'un autre ordinateur)",
+        "Archivos de la carpeta exports (pon ahí el de otro ordenador)", "Files in the exports folder (drop one from another computer there)");
+
+    /// <summary>Why a file cannot be imported, in the player's words.</summary>
+    public static Localized Why(RefusalKind kind) => kind switch
+    {
+        RefusalKind.Missing => new("파일이 없습니다", "le fichier n'existe plus", "el archivo ya no existe", "the file is gone"),
+        RefusalKind.TooBig or RefusalKind.Foreign => new("마레보이 진행 파일이 아닙니다", "ce n'est pas un fichier de progression Marevoy", "no es un archivo de progreso de Marevoy", "it is not a Marevoy progress file"),
+        RefusalKind.Unreadable => new("파일을 읽을 수 없습니다", "le fichier ne peut pas être lu", "el archivo no se puede leer", "the file cannot be read"),
+        RefusalKind.OtherVersion => new("다른 버전의 게임이 만든 파일입니다", "il vient d'une autre version du jeu", "viene de otra versión del juego", "it comes from another version of the game"),
+        _ => new("파일이 손상되었습니다", "le fichier est endommagé", "el archivo está dañado", "the file is damaged"),
+    };
 }

@@ -16,6 +16,17 @@ internal static class OptionScreen
 {
     private const float SwitchX = 280;
 
+    /// <summary>The pause panel's switch rows, and the narrower ones of the main panel's left column.</summary>
+    private const float RowWidth = 880;
+    private const float MainRowWidth = 760;
+
+    private static readonly Vector2 MainCard = new(1500, 860);
+
+    /// <summary>The centre of the main panel's column of switches, and of its two columns of buttons.</summary>
+    private const float SwitchColumn = -350;
+
+    private static readonly float[] ButtonColumns = [230, 530];
+
     /// <summary>The options controller and its button; on the voyage the button turns into the run's pause button.</summary>
     public static OptionController BuildButton(Ui ui, bool voyage, Vector2 anchor, Xy at)
     {
@@ -55,30 +66,41 @@ internal static class OptionScreen
     private static SceneObject BuildMainPanel(Ui ui, OptionController options, GameLanguage language)
     {
         Button? close = null;
+        PlayOptions play = ui.Host.CreateObject("PlayOptions").AddComponent<PlayOptions>();
+        (play.onImage, play.offImage) = (options.onImage, options.offImage);
+        TransferView transfer = TransferScreen.Build(ui, language);
         RectTransform panel = ui.Shaded("MainOption", Ui.Shade, inside: shade =>
         {
-            shade.Panel("Card", box: (1000, 800), inside: card =>
+            shade.Panel("Card", box: MainCard, inside: card =>
             {
-                Title(card, "icon/gear", OptionTexts.Options.In(language), top: 400);
+                Title(card, "icon/gear", OptionTexts.Options.In(language), top: MainCard.Y / 2);
                 close = CloseButton(card, options, nameof(OptionController.MainOptionClose));
-                (options.main_musicButton, options.main_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), 190, options, nameof(OptionController.MusicOnOFF));
-                (options.main_SFXButton, options.main_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), 60, options, nameof(OptionController.SFXONOFF));
-                card.Picture("Divider", "ui/bar", at: (0, -30), box: (880, 10), raycast: false);
+
+                // The switches down the left, the buttons on the right, leaving the game along the bottom.
+                (options.main_musicButton, options.main_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), (SwitchColumn, 230), options, nameof(OptionController.MusicOnOFF));
+                (options.main_SFXButton, options.main_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), (SwitchColumn, 115), options, nameof(OptionController.SFXONOFF));
+                (play.holdToPullButton, play.holdToPullText) = SwitchRow(card, "HoldToPull", "icon/fish", PlayOptionTexts.HoldToPull.In(language), (SwitchColumn, 0), play, nameof(PlayOptions.FlipHoldToPull));
+                (play.reducedMotionButton, play.reducedMotionText) = SwitchRow(card, "ReducedMotion", "icon/pause", PlayOptionTexts.ReducedMotion.In(language), (SwitchColumn, -115), play, nameof(PlayOptions.FlipReducedMotion));
 
                 // The leaderboard button is given its caption and its one handler when the options start.
-                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (-300, -120), out Text rankText);
+                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (ButtonColumns[0], 230), out Text rankText);
                 options.rankRestoreButtonText = rankText;
-                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (0, -120), out _)
+                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (ButtonColumns[1], 230), out _)
                     .OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
-                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (300, -120), out _)
+                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (ButtonColumns[0], 115), out _)
                     .OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
+                CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _)
+                    .OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
 
                 // Where the partner game's offer shows once there is one.
-                card.Group("PartnerOfferSlot", at: (0, -235), box: (880, 90));
-                card.Button("QuitButton", "red", at: (0, -330), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
+                card.Group("PartnerOfferSlot", at: (0, -235), box: (1200, 90));
+                card.Button("QuitButton", "red", at: (0, -335), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
             });
         });
+
+        // The progress window opens over the options, so it is built after them.
+        transfer.panel!.Transform.SetAsLastSibling();
         return Hidden(panel, close!);
     }
 
@@ -142,22 +164,30 @@ internal static class OptionScreen
     }
 
     /// <summary>A row with the sound's icon and name on the left and its switch on the right; returns the switch's picture and label.</summary>
-    private static (Image Picture, Text Label) SwitchRow(Ui card, string name, string icon, string caption, float y, OptionController options, string flip)
+    private static (Image Picture, Text Label) SwitchRow(Ui card, string name, string icon, string caption, float y, OptionController options, string flip) =>
+        SwitchRow(card, name, icon, caption, (0, y), options, flip, RowWidth);
+
+    /// <summary>A switch row <paramref name="width"/> wide: the icon at its left end, the switch at its right, the name between.</summary>
+    private static (Image Picture, Text Label) SwitchRow(Ui card, string name, string icon, string caption, Xy at, Component owner, string flip, float width = MainRowWidth)
     {
+        float switchX = SwitchX - ((RowWidth - width) / 2);
+        float nameLeft = (-width / 2) + 120;
+        float nameRight = switchX - 180;
         Image? picture = null;
         Text? label = null;
-        card.Group(name + "Row", at: (0, y), box: (880, 110), inside: row =>
+        Sprite? on = (owner as OptionController)?.onImage ?? (owner as PlayOptions)?.onImage;
+        card.Group(name + "Row", at: at, box: (width, 110), inside: row =>
         {
-            row.Icon("Icon", icon, at: (-380, 0), size: 80);
-            row.Label("Name", caption, size: 48, at: (-110, 0), box: (420, 80), align: TextAnchor.MiddleLeft, bestFit: true);
-            Button button = row.Button(name + "Button", "green", at: (SwitchX, 0), box: (220, 88), inside: face =>
+            row.Icon("Icon", icon, at: ((-width / 2) + 60, 0), size: 80);
+            row.Label("Name", caption, size: 48, at: ((nameLeft + nameRight) / 2, 0), box: (nameRight - nameLeft, 96), align: TextAnchor.MiddleLeft, bestFit: true, wrap: true);
+            Button button = row.Button(name + "Button", "green", at: (switchX, 0), box: (220, 88), inside: face =>
             {
                 label = face.Label("State", OptionTexts.On, size: 40, at: (28, 2), box: (130, 70), colour: Color.White);
             });
             picture = (Image)button.TargetGraphic!;
-            picture.Sprite = options.onImage;
+            picture.Sprite = on;
             picture.Type = ImageType.Simple;
-            button.OnClick.AddPersistentListener(options, flip);
+            button.OnClick.AddPersistentListener(owner, flip);
         });
         return (picture!, label!);
     }
