@@ -66,12 +66,13 @@ internal static class OptionScreen
                 card.Picture("Divider", "ui/bar", at: (0, -30), box: (880, 10), raycast: false);
 
                 // The leaderboard button is given its caption and its one handler when the options start.
-                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (-300, -120), out Text rankText);
-                options.rankRestoreButtonText = rankText;
-                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (0, -120), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
-                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (300, -120), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
+                Button rank = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (-300, -120), out Text rankText);
+                (options.rankRestoreButton, options.rankRestoreButtonText) = (rank, rankText);
+                Button achievements = CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (0, -120), out _);
+                achievements.OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
+                Button restore = CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (300, -120), out _);
+                restore.OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
+                OneLabelSize.Row(rank, achievements, restore);
 
                 // Where the partner game's offer shows once there is one.
                 card.Group("PartnerOfferSlot", at: (0, -235), box: (880, 90));
@@ -94,14 +95,15 @@ internal static class OptionScreen
                 close = CloseButton(card, options, nameof(OptionController.IngameOptionClose));
                 (options.ingame_musicButton, options.ingame_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), 120, options, nameof(OptionController.MusicOnOFF));
                 (options.ingame_SFXButton, options.ingame_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), -10, options, nameof(OptionController.SFXONOFF));
-                CaptionButton(card, "RestartButton", "orange", "icon/back", OptionTexts.Restart.In(language), at: (-300, -200), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.RestartButton));
+                Button restart = CaptionButton(card, "RestartButton", "orange", "icon/back", OptionTexts.Restart.In(language), at: (-300, -200), out _);
+                restart.OnClick.AddPersistentListener(options, nameof(OptionController.RestartButton));
 
                 // Leaving from a paused run asks first, over the panel; "No" leaves the run paused behind it.
-                card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250, size: 40))
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
-                CaptionButton(card, "ResumeButton", "green", "icon/play", OptionTexts.Resume.In(language), at: (300, -200), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.ResumeButton));
+                Button quit = card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250, size: 40));
+                quit.OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
+                Button resume = CaptionButton(card, "ResumeButton", "green", "icon/play", OptionTexts.Resume.In(language), at: (300, -200), out _);
+                resume.OnClick.AddPersistentListener(options, nameof(OptionController.ResumeButton));
+                OneLabelSize.Row(restart, quit, resume);
             });
         });
         return Hidden(panel, close!);
