@@ -29,6 +29,52 @@ public sealed class FishBookTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Each_tab_of_the_book_counts_the_kinds_caught_of_all_it_holds()
+    {
+        bool[] book = DataManager.Instance!.unlockBook;
+        Array.Clear(book);
+        foreach (int kind in new[] { 20, 21, 33, 80 })
+        {
+            book[kind] = true;
+        }
+
+        Book.OpenFishBook();
+        Assert.Equal("0 / 7", Book.caughtCountText!.Value);
+        Book.SelectFishLevelTap(1);
+        Assert.Equal("3 / 15", Book.caughtCountText.Value);
+        Book.SelectFishLevelTap(4);
+        Assert.Equal("1 / 5", Book.caughtCountText.Value);
+    }
+
+    [Fact]
+    public void A_list_that_scrolls_shows_a_bar_that_follows_it_and_one_that_fits_shows_none()
+    {
+        Book.OpenFishBook();
+        Book.SelectFishLevelTap(1);
+        game.Frame();
+
+        // Fifteen kinds take three rows, more than the book shows at once; the bar's handle starts at the top.
+        SceneObject list = Book.fishList[1]!;
+        ScrollRect scroll = list.GetComponent<ScrollRect>()!;
+        SceneObject bar = list.Transform.Parent!.Find("FishList1Bar")!.SceneObject;
+        RectTransform handle = bar.Transform.Find("Handle")!.SceneObject.GetComponent<RectTransform>()!;
+        Assert.True(bar.ActiveSelf);
+        float track = bar.GetComponent<RectTransform>()!.Size.Y;
+        Assert.InRange(handle.Size.Y, track * 0.2f, track * 0.95f);
+        float top = handle.AnchoredPosition.Y;
+
+        scroll.VerticalNormalizedPosition = 0;
+        game.Frame();
+        Assert.True(handle.AnchoredPosition.Y < top - (track - handle.Size.Y) * 0.9f, "the handle went down with the list");
+
+        // Five kinds take one row: nothing to scroll, no bar.
+        Book.SelectFishLevelTap(4);
+        game.Frame();
+        Assert.False(bar.ActiveSelf);
+        Assert.False(list.Transform.Parent!.Find("FishList4Bar")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_item_number_has_a_price_and_only_fish_sell_for_real_money()
     {
         ContentSet tables = ContentSet.Load();
