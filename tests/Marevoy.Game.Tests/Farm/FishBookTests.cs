@@ -59,6 +59,7 @@ public sealed class FishBookTests : IDisposable
         SceneObject bar = list.Transform.Parent!.Find("FishList1Bar")!.SceneObject;
         RectTransform handle = bar.Transform.Find("Handle")!.SceneObject.GetComponent<RectTransform>()!;
         Assert.True(bar.ActiveSelf);
+        Assert.Equal(["FishList1Bar"], Enumerable.Range(0, FishBookManager.TabCount).Select(t => list.Transform.Parent.Find($"FishList{t}Bar")!.SceneObject).Where(b => b.ActiveSelf).Select(b => b.Name));
         float track = bar.GetComponent<RectTransform>()!.Size.Y;
         Assert.InRange(handle.Size.Y, track * 0.2f, track * 0.95f);
         float top = handle.AnchoredPosition.Y;

@@ -144,7 +144,7 @@ internal static class FishBookScreen
         ScrollRect scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Viewport = viewport;
         scroll.Horizontal = false;
-        ListScrollBar.Beside(b.Panel, scroll, $"FishList{tab}Bar", at: (40 + view.X + 14, -230), box: (12, view.Y));
+        ListScrollBar.Beside(b.Panel, scroll, $"FishList{tab}Bar", at: (40 + view.X + 12, -230), box: (14, view.Y));
 
         int rows = (fish.Length + BookColumns - 1) / BookColumns;
         float height = MathF.Max(view.Y, (rows * (BookCard.Y + BookGap)) + BookGap);

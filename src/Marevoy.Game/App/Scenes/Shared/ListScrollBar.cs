@@ -21,14 +21,18 @@ public sealed class ListScrollBar : Behaviour
     /// <summary>A track with its handle beside a list's view, at the given place of the view's parent.</summary>
     internal static ListScrollBar Beside(Ui parent, ScrollRect scroll, string name, Xy at, Xy box)
     {
+        // Plain strips: the kit's bars are made to lie flat, their rounded ends wider than a thin bar standing up.
         Image track = parent.Picture(name, "ui/bar", at: at, box: box, anchor: UiKit.TopLeft, raycast: false);
-        track.Type = ImageType.Sliced;
-        track.Color = UiKit.Ink.WithAlpha(0.25f);
+        track.Sprite = null;
+        track.Color = UiKit.Ink.WithAlpha(0.12f);
         Image knob = parent.In(track).Picture("Handle", "ui/bar", box: box, anchor: UiKit.TopCentre, raycast: false);
-        knob.Type = ImageType.Sliced;
-        knob.Color = UiKit.Ink.WithAlpha(0.8f);
+        knob.Sprite = null;
+        knob.Color = UiKit.Ink.WithAlpha(0.55f);
         ListScrollBar bar = scroll.SceneObject.AddComponent<ListScrollBar>();
         (bar.scroll, bar.bar, bar.handle) = (scroll, track.SceneObject, knob.RectTransform);
+
+        // Hidden until its list shows and is found to scroll.
+        track.SceneObject.SetActive(false);
         return bar;
     }
 
