@@ -47,6 +47,27 @@ public sealed class FishBookTests : IDisposable
     }
 
     [Fact]
+    public void A_cards_coin_sits_just_before_its_amount_and_the_caption_takes_the_room_left()
+    {
+        Book.OpenFishBook();
+        game.Frame();
+
+        // Kind 0 yields 1 gold a coin on the farm: a short amount leaves the caption more than half the row.
+        Transform card = game.Host.Objects.Find("BookEntry0")!.Transform;
+        RectTransform caption = card.Find("Farm0Caption")!.SceneObject.GetComponent<RectTransform>()!;
+        RectTransform coin = card.Find("Farm0Coin")!.SceneObject.GetComponent<RectTransform>()!;
+        Text value = card.Find("Farm0Value")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal("1", value.Value);
+        float captionRight = caption.AnchoredPosition.X + (caption.Size.X / 2);
+        float coinLeft = coin.AnchoredPosition.X - (coin.Size.X / 2);
+        float coinRight = coin.AnchoredPosition.X + (coin.Size.X / 2);
+        float valueLeft = value.RectTransform!.AnchoredPosition.X + (value.RectTransform.Size.X / 2) - value.PreferredWidth;
+        Assert.True(captionRight <= coinLeft, $"the caption ({captionRight}) runs under the coin ({coinLeft})");
+        Assert.InRange(valueLeft - coinRight, 0f, 12f);
+        Assert.True(caption.Size.X > 120, $"the caption has {caption.Size.X} of the row");
+    }
+
+    [Fact]
     public void A_list_that_scrolls_shows_a_bar_that_follows_it_and_one_that_fits_shows_none()
     {
         Book.OpenFishBook();

@@ -264,17 +264,20 @@ internal static class FishBookScreen
     }
 
     /// <summary>
-    /// A caption on the left, which keeps clear of the coin after it (a long one shrinks instead), and a gold amount
-    /// on the right.
+    /// A caption on the left and a gold amount on the right with its coin just before it; the caption takes the room
+    /// the amount leaves (a long one shrinks instead of running under the coin).
     /// </summary>
     private static Text BookValueRow(Ui ui, string name, string caption, float y, float inner, Color? captionColour = null, float x = 0)
     {
         const float coin = 34;
-        float captionWidth = (inner / 2) - 8;
-        ui.Label(name + "Caption", caption, size: 26, at: (x - (inner / 2) + (captionWidth / 2), y), box: (captionWidth, 40), align: TextAnchor.MiddleLeft, colour: captionColour ?? Color.Hex("#c7d3ea"), bestFit: true);
-        ui.Icon(name + "Coin", "icon/gold", at: (x + (coin / 2) - 5, y), size: coin);
-        float valueLeft = x + coin;
-        float valueWidth = x + (inner / 2) - valueLeft;
-        return ui.Label(name + "Value", "0", size: 30, at: (valueLeft + (valueWidth / 2), y), box: (valueWidth, 40), align: TextAnchor.MiddleRight, colour: captionColour is null ? UiKit.Gold : Color.Hex("#b07a00"), bestFit: true);
+        float left = x - (inner / 2);
+        float right = x + (inner / 2);
+        Text label = ui.Label(name + "Caption", caption, size: 26, at: (x - (inner / 4), y), box: (inner / 2, 40), align: TextAnchor.MiddleLeft, colour: captionColour ?? Color.Hex("#c7d3ea"), bestFit: true);
+        Image icon = ui.Icon(name + "Coin", "icon/gold", at: (x + 8, y), size: coin);
+        Text value = ui.Label(name + "Value", "0", size: 30, at: (x + (inner / 4) + 14, y), box: ((inner / 2) - 28, 40), align: TextAnchor.MiddleRight, colour: captionColour is null ? UiKit.Gold : Color.Hex("#b07a00"), bestFit: true);
+        CoinValueRow row = label.SceneObject.AddComponent<CoinValueRow>();
+        (row.caption, row.coin, row.value, row.left, row.right) = (label, icon.RectTransform, value, left, right);
+        row.Place();
+        return value;
     }
 }
