@@ -17,9 +17,12 @@ public sealed unsafe class FontAtlas : IDisposable
     private readonly Dictionary<int, int> glyphIndex = new();
     private Font font;
 
-    private FontAtlas(Font font, IReadOnlyList<int> missing)
+    private readonly bool measuringOnly;
+
+    private FontAtlas(Font font, IReadOnlyList<int> missing, bool measuringOnly = false)
     {
         this.font = font;
+        this.measuringOnly = measuringOnly;
         Missing = missing;
         for (int i = 0; i < font.GlyphCount; i++)
         {
@@ -82,6 +85,23 @@ public sealed unsafe class FontAtlas : IDisposable
             Glyphs = baked.Glyphs,
         };
 
+        return new FontAtlas(font, KeepMetrics(baked));
+    }
+
+    /// <summary>
+    /// A baked font's measurements without its texture, for laying text out where no window is open (the layout
+    /// check of the game's screens): it measures exactly as the window's font does but cannot be drawn with.
+    /// </summary>
+    public static FontAtlas ForMeasuring(BakedFont baked)
+    {
+        Raylib.UnloadImage(baked.Atlas);
+        var font = new Font { BaseSize = BaseSize, GlyphCount = baked.Count, GlyphPadding = Padding, Recs = baked.Recs, Glyphs = baked.Glyphs };
+        return new FontAtlas(font, KeepMetrics(baked), measuringOnly: true);
+    }
+
+    /// <summary>Frees each glyph's own picture (the atlas holds them) and lists the glyphs the typeface lacks.</summary>
+    private static List<int> KeepMetrics(BakedFont baked)
+    {
         var missing = new List<int>();
         for (int i = 0; i < baked.Count; i++)
         {
@@ -91,12 +111,11 @@ public sealed unsafe class FontAtlas : IDisposable
                 missing.Add(g.Value);
             }
 
-            // Each glyph's own picture is in the atlas now; only its metrics are still needed.
             Raylib.UnloadImage(g.Image);
             baked.Glyphs[i].Image = default;
         }
 
-        return new FontAtlas(font, missing);
+        return missing;
     }
 
     public bool HasGlyph(int codepoint) => glyphIndex.ContainsKey(codepoint);
@@ -279,7 +298,17 @@ public sealed unsafe class FontAtlas : IDisposable
             return;
         }
 
-        Raylib.UnloadFont(font);
+        if (measuringOnly)
+        {
+            // No texture was ever made: only the glyphs' metrics and places are freed.
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
+        else
+        {
+            Raylib.UnloadFont(font);
+        }
+
         font = default;
     }
 }

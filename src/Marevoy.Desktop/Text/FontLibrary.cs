@@ -28,13 +28,25 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Starts baking every glyph the texts may need (the common set plus these texts).</summary>
     public static FontLibrary StartBaking(IEnumerable<string> texts)
     {
-        string hangulPath = Path.Combine(Folder, GlyphSet.HangulFileName);
-        string? hangul = File.Exists(hangulPath) ? File.ReadAllText(hangulPath, Encoding.UTF8) : null;
         string[] given = [.. texts];
-        int[] codepoints = GlyphSet.Build(hangul, given);
+        int[] codepoints = Codepoints(given);
         return new FontLibrary(
             Task.Run(() => FontAtlas.Bake(Path.Combine(Folder, RegularFile), codepoints)),
             [.. GlyphSet.Build(null, given).Except(GlyphSet.Build(null, []))]);
+    }
+
+    /// <summary>
+    /// The regular typeface baked with the same glyphs as the window's, for measuring only (no window needed): the
+    /// layout check measures the game's texts with it.
+    /// </summary>
+    public static FontAtlas BakeForMeasuring(IEnumerable<string> texts) =>
+        FontAtlas.ForMeasuring(FontAtlas.Bake(Path.Combine(Folder, RegularFile), Codepoints([.. texts])));
+
+    private static int[] Codepoints(string[] texts)
+    {
+        string hangulPath = Path.Combine(Folder, GlyphSet.HangulFileName);
+        string? hangul = File.Exists(hangulPath) ? File.ReadAllText(hangulPath, Encoding.UTF8) : null;
+        return GlyphSet.Build(hangul, texts);
     }
 
     /// <summary>Waits for the bakes and uploads them (main thread, with the window open).</summary>

@@ -53,6 +53,18 @@ public sealed class Text : Graphic
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
+    /// The colour of a ring drawn round every glyph, <see cref="OutlineWidth"/> wide, under the text (none when
+    /// clear or the width is 0): it keeps a label readable on a face of any colour.
+    /// </summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>How far the outline reaches out from the glyphs, in the text's own units.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>True when an outline is drawn round the glyphs.</summary>
+    public bool HasOutline => OutlineWidth > 0 && OutlineColor.A > 0;
+
     /// <summary>The width the text needs on one line per "\n" (no wrapping).</summary>
     public float PreferredWidth
     {
@@ -106,6 +118,32 @@ public sealed class Text : Graphic
         return size;
     }
 
+    /// <summary>
+    /// Where the laid-out lines lie in the element's own space (the pivot is the origin), as they are drawn: each
+    /// line as wide as its glyphs, placed by <see cref="Alignment"/>; text that overflows reaches out of the rectangle.
+    /// </summary>
+    public Rect InkRect()
+    {
+        Rect r = RectTransform?.LocalRect ?? default;
+        TextLayout l = Layout(r.Width);
+        int column = (int)Alignment % 3;
+        float top = ((int)Alignment / 3) switch
+        {
+            0 => r.YMax,
+            1 => r.Center.Y + (l.Height * 0.5f),
+            _ => r.Y + l.Height,
+        };
+
+        float width = l.Width;
+        float left = column switch
+        {
+            0 => r.X,
+            1 => r.Center.X - (width * 0.5f),
+            _ => r.XMax - width,
+        };
+        return new Rect(left, top - l.Height, width, l.Height);
+    }
+
     internal override void Emit(DrawList list, in UiDrawState state)
     {
         if (string.IsNullOrEmpty(Value))
@@ -132,6 +170,25 @@ public sealed class Text : Graphic
 
         Color tint = StateTint * AnimationTint;
         float alpha = Color.A * state.Alpha;
+        if (HasOutline)
+        {
+            // The ring is the text drawn in the outline's colour at eight points round each glyph, under the fill.
+            Color ring = (OutlineColor * tint) with { A = OutlineColor.A * tint.A * alpha };
+            for (int k = 0; k < 8; k++)
+            {
+                float angle = k * MathF.PI / 4;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth;
+                EmitLines(list, state, l, r, top, offset, column, ring, tint, alpha);
+            }
+        }
+
+        EmitLines(list, state, l, r, top, Vector2.Zero, column, baseColor, tint, alpha);
+    }
+
+    /// <summary>Emits every run of the layout moved by an offset, in one colour (a ring) or in the text's own colours.</summary>
+    private void EmitLines(DrawList list, in UiDrawState state, TextLayout l, Rect r, float top, Vector2 offset, int column, Color baseColor, Color tint, float alpha)
+    {
+        bool ring = offset != Vector2.Zero;
         int line = -1;
         float lineTop = top;
         float lineLeft = 0;
@@ -157,8 +214,8 @@ public sealed class Text : Graphic
             }
 
             float runHeight = Host.UI.TextMeasurer.LineHeight(run.Size) * LineSpacing;
-            var topLeft = new Vector2(lineLeft + run.X, lineTop - (lines[line].Height - runHeight));
-            Color color = run.Color is Color tag ? (tag * tint) with { A = tag.A * tint.A * alpha } : baseColor;
+            var topLeft = new Vector2(lineLeft + run.X, lineTop - (lines[line].Height - runHeight)) + offset;
+            Color color = run.Color is Color tag && !ring ? (tag * tint) with { A = tag.A * tint.A * alpha } : baseColor;
             EmitRun(list, state, run, topLeft, runHeight, color);
         }
     }

@@ -14,6 +14,9 @@ public static class UiKit
     public static readonly Color Cream = Color.Hex("#fff8e6");
     public static readonly Color Gold = Color.Hex("#ffd34d");
 
+    /// <summary>The dark ring round every white label, so white reads on the kit's light faces (green, orange, blue, grey).</summary>
+    public static readonly Color LabelOutline = Color.Hex("#16233a");
+
     public static Vector2 TopLeft => new(0, 1);
 
     public static Vector2 TopRight => new(1, 1);
@@ -74,7 +77,23 @@ public static class UiKit
         label.Alignment = alignment;
         label.Color = colour ?? Ink;
         label.Wrap = false;
+        if (label.Color == Color.White)
+        {
+            WhiteLabel(label);
+        }
+
         return label;
+    }
+
+    /// <summary>
+    /// The one style of the game's white labels, on buttons, ribbons, badges and fills: white with a dark outline, which
+    /// stands out from any face colour of the kit (the outline's reach grows with the text's size).
+    /// </summary>
+    public static void WhiteLabel(Text label)
+    {
+        label.Color = Color.White;
+        label.OutlineColor = LabelOutline;
+        label.OutlineWidth = Math.Clamp(label.FontSize * 0.07f, 2f, 4f);
     }
 
     /// <summary>
@@ -114,18 +133,36 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Marks an element as lying over its neighbours on purpose (a badge on a tile, a glow behind a picture, a flash over
+    /// the screen), so the check for colliding elements lets it be.
+    /// </summary>
+    public static T Overlay<T>(T element)
+        where T : Component
+    {
+        element.SceneObject.AddComponent<OverlapsOnPurpose>();
+        return element;
+    }
+
+    /// <summary>How far a button's icon and caption keep from the edges of its face.</summary>
+    public const float ButtonPadding = 18;
+
     /// <summary>A button with an icon and a caption under or beside it.</summary>
     public static Button IconButton(GameHost host, string name, Transform parent, string colour, string icon, string caption, Vector2 anchor, Vector2 position, Vector2 size)
     {
         Button button = Button(host, name, parent, colour, anchor, position, size);
         float iconSize = MathF.Min(size.X, size.Y) * 0.56f;
         bool wide = size.X > size.Y * 1.6f;
-        Vector2 iconAt = wide ? new Vector2((-size.X / 2) + (size.Y / 2) + 6, 2) : new Vector2(0, 14);
+        Vector2 iconAt = wide ? new Vector2((-size.X / 2) + ButtonPadding + (iconSize / 2), 2) : new Vector2(0, 14);
         Icon(host, "Icon", button.Transform, icon, iconAt, iconSize);
         if (caption.Length > 0)
         {
-            Vector2 textAt = wide ? new Vector2(size.Y / 2 - 6, 2) : new Vector2(0, (-size.Y / 2) + 24);
-            Vector2 textSize = wide ? new Vector2(size.X - size.Y, size.Y) : new Vector2(size.X, 36);
+            // Beside the icon the caption takes what is left of the face; under it, the face's width. Either keeps the
+            // padding from the face's edges.
+            float left = wide ? iconAt.X + (iconSize / 2) + (ButtonPadding / 2) : (-size.X / 2) + ButtonPadding;
+            float right = (size.X / 2) - ButtonPadding;
+            Vector2 textAt = wide ? new Vector2((left + right) / 2, 2) : new Vector2(0, (-size.Y / 2) + 24);
+            Vector2 textSize = new(right - left, wide ? size.Y - (2 * ButtonPadding) : 36);
             Label(host, "Caption", button.Transform, caption, wide ? 44 : 28, textAt, textSize, TextAnchor.MiddleCenter, Color.White).BestFit = true;
         }
 

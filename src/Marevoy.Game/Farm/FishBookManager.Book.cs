@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
@@ -36,6 +37,9 @@ public sealed partial class FishBookManager
     public SceneObject?[] fishInfoPage = new SceneObject?[DataManager.ItemCount];
     public Image?[] infoFishImage = new Image?[DataManager.ItemCount];
     public SceneObject?[] infoLockMark = new SceneObject?[DataManager.ItemCount];
+
+    /// <summary>How many kinds of the open tab are caught, of all it holds ("12 / 15").</summary>
+    public Text? caughtCountText;
 
     /// <summary>The fish numbers of each tab, one star to five stars.</summary>
     public static readonly int[][] TabFish =
@@ -152,6 +156,12 @@ public sealed partial class FishBookManager
 
         fishList[num]?.SetActive(true);
         SetTabSprite(num, topButtonBGSprite[1]);
+        if (DataManager.Instance?.unlockBook is bool[] caught)
+        {
+            int[] kinds = TabFish[num];
+            caughtCountText?.Value = string.Create(CultureInfo.InvariantCulture, $"{kinds.Count(k => caught[k])} / {kinds.Length}");
+        }
+
         for (int s = FirstStar(num); s < FirstStar(num + 1); s++)
         {
             topButtonStarImage[s]?.Color = StarGold;

@@ -107,6 +107,29 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void An_outline_is_the_text_in_its_colour_at_eight_points_round_it_drawn_under_the_fill()
+    {
+        using var headless = new HeadlessHost();
+        Canvas canvas = headless.Host.CreateScreenCanvas("Canvas");
+        Text label = headless.Host.CreateText("Label", canvas.Transform, new Vector2(400, 100), "x <color=#ff0000>y</color>");
+        label.Color = new Color(1, 1, 1, 0.5f);
+        label.OutlineColor = new Color(0, 0, 0.2f);
+        label.OutlineWidth = 3;
+
+        DrawCommand[] runs = TextCommands(headless.Host.Rendering.BuildDrawList());
+
+        // Two runs (the tag's colour is a run of its own) nine times: eight rings, then the fill.
+        Assert.Equal(18, runs.Length);
+        DrawCommand[] fill = runs[^2..];
+        Assert.Equal([new Color(1, 1, 1, 0.5f), new Color(1, 0, 0, 0.5f)], fill.Select(c => c.Color));
+        DrawCommand[] rings = runs[..^2];
+        Assert.All(rings, c => Assert.Equal(new Color(0, 0, 0.2f, 0.5f), c.Color));
+        float[] reach = rings.Where(c => c.Text == fill[0].Text).Select(c => Vector2.Distance(c.Position, fill[0].Position)).ToArray();
+        Assert.Equal(8, reach.Length);
+        Assert.All(reach, d => Assert.Equal(3f, d, 0.01f));
+    }
+
+    [Fact]
     public void Rewriting_the_same_text_every_frame_lays_it_out_once()
     {
         using var headless = new HeadlessHost();

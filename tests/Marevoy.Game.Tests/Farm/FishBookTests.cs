@@ -29,6 +29,74 @@ public sealed class FishBookTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Each_tab_of_the_book_counts_the_kinds_caught_of_all_it_holds()
+    {
+        bool[] book = DataManager.Instance!.unlockBook;
+        Array.Clear(book);
+        foreach (int kind in new[] { 20, 21, 33, 80 })
+        {
+            book[kind] = true;
+        }
+
+        Book.OpenFishBook();
+        Assert.Equal("0 / 7", Book.caughtCountText!.Value);
+        Book.SelectFishLevelTap(1);
+        Assert.Equal("3 / 15", Book.caughtCountText.Value);
+        Book.SelectFishLevelTap(4);
+        Assert.Equal("1 / 5", Book.caughtCountText.Value);
+    }
+
+    [Fact]
+    public void A_cards_coin_sits_just_before_its_amount_and_the_caption_takes_the_room_left()
+    {
+        Book.OpenFishBook();
+        game.Frame();
+
+        // Kind 0 yields 1 gold a coin on the farm: a short amount leaves the caption more than half the row.
+        Transform card = game.Host.Objects.Find("BookEntry0")!.Transform;
+        RectTransform caption = card.Find("Farm0Caption")!.SceneObject.GetComponent<RectTransform>()!;
+        RectTransform coin = card.Find("Farm0Coin")!.SceneObject.GetComponent<RectTransform>()!;
+        Text value = card.Find("Farm0Value")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal("1", value.Value);
+        float captionRight = caption.AnchoredPosition.X + (caption.Size.X / 2);
+        float coinLeft = coin.AnchoredPosition.X - (coin.Size.X / 2);
+        float coinRight = coin.AnchoredPosition.X + (coin.Size.X / 2);
+        float valueLeft = value.RectTransform!.AnchoredPosition.X + (value.RectTransform.Size.X / 2) - value.PreferredWidth;
+        Assert.True(captionRight <= coinLeft, $"the caption ({captionRight}) runs under the coin ({coinLeft})");
+        Assert.InRange(valueLeft - coinRight, 0f, 12f);
+        Assert.True(caption.Size.X > 120, $"the caption has {caption.Size.X} of the row");
+    }
+
+    [Fact]
+    public void A_list_that_scrolls_shows_a_bar_that_follows_it_and_one_that_fits_shows_none()
+    {
+        Book.OpenFishBook();
+        Book.SelectFishLevelTap(1);
+        game.Frame();
+
+        // Fifteen kinds take three rows, more than the book shows at once; the bar's handle starts at the top.
+        SceneObject list = Book.fishList[1]!;
+        ScrollRect scroll = list.GetComponent<ScrollRect>()!;
+        SceneObject bar = list.Transform.Parent!.Find("FishList1Bar")!.SceneObject;
+        RectTransform handle = bar.Transform.Find("Handle")!.SceneObject.GetComponent<RectTransform>()!;
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(["FishList1Bar"], Enumerable.Range(0, FishBookManager.TabCount).Select(t => list.Transform.Parent.Find($"FishList{t}Bar")!.SceneObject).Where(b => b.ActiveSelf).Select(b => b.Name));
+        float track = bar.GetComponent<RectTransform>()!.Size.Y;
+        Assert.InRange(handle.Size.Y, track * 0.2f, track * 0.95f);
+        float top = handle.AnchoredPosition.Y;
+
+        scroll.VerticalNormalizedPosition = 0;
+        game.Frame();
+        Assert.True(handle.AnchoredPosition.Y < top - (track - handle.Size.Y) * 0.9f, "the handle went down with the list");
+
+        // Five kinds take one row: nothing to scroll, no bar.
+        Book.SelectFishLevelTap(4);
+        game.Frame();
+        Assert.False(bar.ActiveSelf);
+        Assert.False(list.Transform.Parent!.Find("FishList4Bar")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_item_number_has_a_price_and_only_fish_sell_for_real_money()
     {
         ContentSet tables = ContentSet.Load();

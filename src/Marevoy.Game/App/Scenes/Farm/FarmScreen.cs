@@ -64,6 +64,9 @@ internal static class FarmScreen
 
         Bottle bottle = BuildBottle(ui, language);
         FeverTimeController fever = Fever.Build(ui, language);
+
+        // The three wide buttons of the bar show their captions at one size, whichever language is the longest.
+        OneLabelSize.Row(back, pet, fever.GetComponent<Button>()!);
         return new Parts(bottle, fever, texts);
     }
 

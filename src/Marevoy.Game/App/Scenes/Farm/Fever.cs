@@ -17,7 +17,7 @@ internal static class Fever
 {
     public static FeverTimeController Build(Ui ui, GameLanguage language)
     {
-        RectTransform flash = ui.Shaded("FeverFlash", new Color(1f, 0.85f, 0.3f, 1f), raycast: false);
+        RectTransform flash = UiKit.Overlay(ui.Shaded("FeverFlash", new Color(1f, 0.85f, 0.3f, 1f), raycast: false));
         var off = new AnimationClip("off", 0.1f, loop: true).Fade(new Keyframe<float>(0, 0));
         var on = new AnimationClip("on", 0.5f, loop: true).Fade(new Keyframe<float>(0, 0.05f), new Keyframe<float>(0.25f, 0.22f), new Keyframe<float>(0.5f, 0.05f));
         var controller = new AnimatorController { DefaultState = off.Name };

@@ -69,6 +69,7 @@ internal static class FishBookScreen
             {
                 top.Icon("TitleIcon", "icon/book", at: (-230, (BookSize.Y / 2) - 62), size: 72);
                 top.Label("Title", ScreenTexts.FishBook.In(language), size: 60, at: (40, (BookSize.Y / 2) - 62), box: (460, 80), bestFit: true);
+                book.caughtCountText = top.Label("CaughtCount", "0 / 0", size: 44, at: (430, (BookSize.Y / 2) - 62), box: (200, 64), align: TextAnchor.MiddleRight);
                 bookClose = CloseButton(top, at: (-28, -28));
                 bookClose.OnClick.AddPersistentListener(book, nameof(FishBookManager.OnlyCloseFishBook));
             });
@@ -143,6 +144,7 @@ internal static class FishBookScreen
         ScrollRect scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Viewport = viewport;
         scroll.Horizontal = false;
+        ListScrollBar.Beside(b.Panel, scroll, $"FishList{tab}Bar", at: (40 + view.X + 12, -230), box: (14, view.Y));
 
         int rows = (fish.Length + BookColumns - 1) / BookColumns;
         float height = MathF.Max(view.Y, (rows * (BookCard.Y + BookGap)) + BookGap);
@@ -181,7 +183,7 @@ internal static class FishBookScreen
         book.fishImage[n] = FishPicture(inCard, $"FishImage{n}", picture, at: (0, 62), box: new Vector2(BookCard.X - 40, 120));
         book.unlockFishImage[n] = picture;
         book.lockFishImage[n] = SpriteRegistry.TryGet(SpriteCatalog.LockedFishName(n), out Sprite? locked) ? locked : picture;
-        book.lockImage[n] = inCard.Icon($"Lock{n}", "icon/lock", at: ((BookCard.X / 2) - 40, 106), size: 52).SceneObject;
+        book.lockImage[n] = UiKit.Overlay(inCard.Icon($"Lock{n}", "icon/lock", at: ((BookCard.X / 2) - 40, 106), size: 52)).SceneObject;
 
         // Long names take two lines before they shrink.
         Text name = inCard.Label($"FishName{n}", row.name, size: 28, at: (0, -24), box: (BookCard.X - 24, 56), colour: UiKit.Cream, bestFit: true, wrap: true);
@@ -222,7 +224,7 @@ internal static class FishBookScreen
                         mark.Icon("Lock", "icon/lock", at: (-150, 0), size: 40);
                         mark.Label("Text", ScreenTexts.Locked.In(b.Language), size: 28, at: (24, 0), box: (300, 44), colour: UiKit.Cream, bestFit: true);
                     });
-                    b.Book.infoLockMark[n] = lockMark.SceneObject;
+                    b.Book.infoLockMark[n] = UiKit.Overlay(lockMark).SceneObject;
                 });
 
                 string fishName = BookTexts.FishName(n, b.Language) is { Length: > 0 } known ? known : row.name;
@@ -261,11 +263,21 @@ internal static class FishBookScreen
         return image;
     }
 
-    /// <summary>A caption on the left and a gold amount on the right.</summary>
+    /// <summary>
+    /// A caption on the left and a gold amount on the right with its coin just before it; the caption takes the room
+    /// the amount leaves (a long one shrinks instead of running under the coin).
+    /// </summary>
     private static Text BookValueRow(Ui ui, string name, string caption, float y, float inner, Color? captionColour = null, float x = 0)
     {
-        ui.Label(name + "Caption", caption, size: 26, at: (x - (inner / 4), y), box: (inner / 2, 40), align: TextAnchor.MiddleLeft, colour: captionColour ?? Color.Hex("#c7d3ea"), bestFit: true);
-        ui.Icon(name + "Coin", "icon/gold", at: (x + 8, y), size: 34);
-        return ui.Label(name + "Value", "0", size: 30, at: (x + (inner / 4) + 14, y), box: ((inner / 2) - 28, 40), align: TextAnchor.MiddleRight, colour: captionColour is null ? UiKit.Gold : Color.Hex("#b07a00"));
+        const float coin = 34;
+        float left = x - (inner / 2);
+        float right = x + (inner / 2);
+        Text label = ui.Label(name + "Caption", caption, size: 26, at: (x - (inner / 4), y), box: (inner / 2, 40), align: TextAnchor.MiddleLeft, colour: captionColour ?? Color.Hex("#c7d3ea"), bestFit: true);
+        Image icon = ui.Icon(name + "Coin", "icon/gold", at: (x + 8, y), size: coin);
+        Text value = ui.Label(name + "Value", "0", size: 30, at: (x + (inner / 4) + 14, y), box: ((inner / 2) - 28, 40), align: TextAnchor.MiddleRight, colour: captionColour is null ? UiKit.Gold : Color.Hex("#b07a00"), bestFit: true);
+        CoinValueRow row = label.SceneObject.AddComponent<CoinValueRow>();
+        (row.caption, row.coin, row.value, row.left, row.right) = (label, icon.RectTransform, value, left, right);
+        row.Place();
+        return value;
     }
 }

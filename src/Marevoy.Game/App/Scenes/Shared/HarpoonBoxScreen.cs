@@ -38,7 +38,7 @@ internal static class HarpoonBoxScreen
         RectTransform root = ui.Shaded(name, Ui.Cover, inside: cover =>
         {
             // The glow carries the box: the pulse and the rocking move both, and a tap anywhere on the glow opens it.
-            Image glowImage = cover.Picture("BoxBackEffect", ShopArt.Glow, at: (0, 40), box: (640, 640));
+            Image glowImage = UiKit.Overlay(cover.Picture("BoxBackEffect", ShopArt.Glow, at: (0, 40), box: (640, 640)));
             Button glowButton = glowImage.SceneObject.AddComponent<Button>();
             glowButton.TargetGraphic = glowImage;
             glowButton.PressedColor = Color.White;

@@ -83,14 +83,15 @@ internal static class OptionScreen
                 (play.reducedMotionButton, play.reducedMotionText) = SwitchRow(card, "ReducedMotion", "icon/pause", PlayOptionTexts.ReducedMotion.In(language), (SwitchColumn, -115), play, nameof(PlayOptions.FlipReducedMotion));
 
                 // The leaderboard button is given its caption and its one handler when the options start.
-                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (ButtonColumns[0], 230), out Text rankText);
-                options.rankRestoreButtonText = rankText;
-                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (ButtonColumns[1], 230), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
-                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (ButtonColumns[0], 115), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
-                CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _)
-                    .OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
+                Button rank = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (ButtonColumns[0], 230), out Text rankText);
+                (options.rankRestoreButton, options.rankRestoreButtonText) = (rank, rankText);
+                Button achievements = CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (ButtonColumns[1], 230), out _);
+                achievements.OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
+                Button restore = CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (ButtonColumns[0], 115), out _);
+                restore.OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
+                Button progress = CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _);
+                progress.OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
+                OneLabelSize.Row(rank, achievements, restore, progress);
 
                 // Where the partner game's offer shows once there is one.
                 card.Group("PartnerOfferSlot", at: (0, -235), box: (1200, 90));
@@ -116,14 +117,15 @@ internal static class OptionScreen
                 close = CloseButton(card, options, nameof(OptionController.IngameOptionClose));
                 (options.ingame_musicButton, options.ingame_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), 120, options, nameof(OptionController.MusicOnOFF));
                 (options.ingame_SFXButton, options.ingame_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), -10, options, nameof(OptionController.SFXONOFF));
-                CaptionButton(card, "RestartButton", "orange", "icon/back", OptionTexts.Restart.In(language), at: (-300, -200), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.RestartButton));
+                Button restart = CaptionButton(card, "RestartButton", "orange", "icon/back", OptionTexts.Restart.In(language), at: (-300, -200), out _);
+                restart.OnClick.AddPersistentListener(options, nameof(OptionController.RestartButton));
 
                 // Leaving from a paused run asks first, over the panel; "No" leaves the run paused behind it.
-                card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250, size: 40))
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
-                CaptionButton(card, "ResumeButton", "green", "icon/play", OptionTexts.Resume.In(language), at: (300, -200), out _)
-                    .OnClick.AddPersistentListener(options, nameof(OptionController.ResumeButton));
+                Button quit = card.Button("QuitButton", "red", at: (0, -200), box: (280, 110), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 250, size: 40));
+                quit.OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
+                Button resume = CaptionButton(card, "ResumeButton", "green", "icon/play", OptionTexts.Resume.In(language), at: (300, -200), out _);
+                resume.OnClick.AddPersistentListener(options, nameof(OptionController.ResumeButton));
+                OneLabelSize.Row(restart, quit, resume);
             });
         });
         return Hidden(panel, close!);

@@ -27,7 +27,7 @@ internal static partial class ShopScreen
             frame.Picture("Sea", "ui/bar-fill", at: (0, 70), box: (390, 60), raycast: false).Color = Color.Hex("#3f8fd8");
 
             // Ship pictures are wider than the frame at their own size; the profile draws them a little smaller.
-            RectTransform ships = frame.Group("ShipHolder", at: (0, 100), box: (400, 260));
+            RectTransform ships = UiKit.Overlay(frame.Group("ShipHolder", at: (0, 100), box: (400, 260)));
             ships.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
             shop.inventory_profile_ship = frame.In(ships).Picture("EquippedShip", "ui/panel", box: (100, 100), raycast: false);
             RectTransform harpoons = frame.Group("HarpoonHolder", at: (0, -200), box: (400, 120));
@@ -145,8 +145,8 @@ internal static partial class ShopScreen
     }
 
     /// <summary>The round "i" that opens and closes an entry's stats panel.</summary>
-    private static Button InfoButton(Ui entry, Xy at) => entry.Button("InformationButton", "blue", at: at, box: (56, 56), inside: button =>
+    private static Button InfoButton(Ui entry, Xy at) => UiKit.Overlay(entry.Button("InformationButton", "blue", at: at, box: (56, 56), inside: button =>
     {
         button.Label("Mark", "i", size: 38, box: (50, 50), colour: Color.White);
-    });
+    }));
 }

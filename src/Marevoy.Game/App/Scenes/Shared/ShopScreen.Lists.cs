@@ -127,7 +127,7 @@ internal static partial class ShopScreen
                 {
                     button.Label("Mark", "?", size: 50, box: (70, 70), colour: Color.White);
                 }).GetComponent<RectTransform>()!;
-                card.Picture("Glow", ShopArt.Glow, at: (0, 90), box: (380, 380), raycast: false);
+                UiKit.Overlay(card.Picture("Glow", ShopArt.Glow, at: (0, 90), box: (380, 380), raycast: false));
                 card.Picture("BoxPicture", BoxIcons.Names[tier], at: (0, 90), box: (230, 230), raycast: false);
                 b.Texts.shopHarpoonExplanationText[tier] = card.Label("Explanation", string.Empty, size: 28, at: (0, -120), box: (350, 110), colour: UiKit.Cream, bestFit: true, wrap: true);
                 Button buy = card.Button("PurchaseButton", "green", at: (0, -hy + 80), box: (330, 110), inside: button =>

@@ -29,7 +29,7 @@ internal static class SaleScreen
             cover.Panel("Card", at: (0, -45), box: (1720, 900), inside: card =>
             {
                 texts.fishShopTopText = ScaledLabel(card, "FishShopTopText", at: (-90, 372), box: (1400, 130), scale: 1.35f);
-                Button open = card.IconButton("ResultFishBookButton", "blue", "icon/book", string.Empty, at: (-90, -75), box: (110, 110), anchor: UiKit.TopRight);
+                Button open = card.IconButton("ResultFishBookButton", "blue", "icon/book", string.Empty, at: (-76, -54), box: (88, 88), anchor: UiKit.TopRight);
                 open.OnClick.AddPersistentListener(book, nameof(FishBookManager.OpenFishBook));
                 open.SceneObject.SetActive(false);
                 run.result_fishbookButton = open.SceneObject;
@@ -63,7 +63,7 @@ internal static class SaleScreen
             Button entry = entries.Button("SellFish" + n, "blue", box: (EntryCell - 12, EntryCell - 12), anchor: UiKit.TopLeft, inside: face =>
             {
                 face.Icon("Picture", "ui/panel", at: (0, 14), size: 84).Sprite = picture;
-                run.resultSellFishCountText[kind] = face.Label("Count", "x0", size: 30, at: (0, -40), box: (110, 36), colour: Color.White);
+                run.resultSellFishCountText[kind] = UiKit.Overlay(face.Label("Count", "x0", size: 30, at: (0, -40), box: (110, 36), colour: Color.White));
             });
             entry.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishButtonClick), n);
             entry.SceneObject.SetActive(false);
