@@ -54,6 +54,9 @@ public static class LayoutScreens
         new("odds:1", "odds:1"),
         new("odds:2", "odds:2"),
         new("history", "history"),
+        new("records", "records"),
+        new("transfer", "transfer"),
+        new("transfer:ask", "transfer:ask"),
     ];
 
     /// <summary>Opens a screen in a language on a fresh headless game that measures text with the window's font, and checks it.</summary>

@@ -75,7 +75,7 @@ internal static class RecordsScreen
 
             topValue = chart.Label("Top", string.Empty, size: 24, at: (6, -6), box: (78, 34), anchor: UiKit.TopLeft, align: TextAnchor.MiddleRight, colour: Color.Hex("#5a6b86"), bestFit: true);
             chart.Label("Zero", "0", size: 24, at: (6, 0), box: (78, 34), anchor: UiKit.BottomLeft, align: TextAnchor.MiddleRight, colour: Color.Hex("#5a6b86"));
-            Image axis = chart.Picture("Axis", "ui/panel", at: (90, 10), box: (ChartSize.X - 100, 3), anchor: UiKit.BottomLeft, raycast: false);
+            Image axis = UiKit.Overlay(chart.Picture("Axis", "ui/panel", at: (90, 10), box: (ChartSize.X - 100, 3), anchor: UiKit.BottomLeft, raycast: false));
             axis.Sprite = null;
             axis.Color = Color.Hex("#8a97ab");
             axis.RectTransform!.Pivot = Vector2.Zero;
