@@ -7,6 +7,8 @@ using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.App;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class ShopSceneTests : IDisposable
     public ShopSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

@@ -6,6 +6,8 @@ using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.App;
 
 public sealed class VoyageSceneTests : IDisposable
@@ -15,6 +17,7 @@ public sealed class VoyageSceneTests : IDisposable
     public VoyageSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

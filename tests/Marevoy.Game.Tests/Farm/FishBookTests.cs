@@ -10,6 +10,8 @@ using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.Farm;
 
 public sealed class FishBookTests : IDisposable
@@ -19,6 +21,7 @@ public sealed class FishBookTests : IDisposable
     public FishBookTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

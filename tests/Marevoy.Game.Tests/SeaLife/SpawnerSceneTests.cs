@@ -7,6 +7,8 @@ using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.SeaLife;
 
 /// <summary>The spawner as the voyage scene builds it: its templates, spawn points and spawn table.</summary>
@@ -33,6 +35,7 @@ public sealed class SpawnerSceneTests : IDisposable
     public SpawnerSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

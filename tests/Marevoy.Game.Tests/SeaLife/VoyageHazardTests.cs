@@ -6,6 +6,8 @@ using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.SeaLife;
 
 /// <summary>The hazards in the whole voyage scene, with the real harpoon, touch dispatch and layers.</summary>
@@ -16,6 +18,7 @@ public sealed class VoyageHazardTests : IDisposable
     public VoyageHazardTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
         game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!.GameStart();
         game.RunSeconds(3);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
@@ -68,6 +69,8 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The run whose menu the bot has already shopped in.</summary>
     [NonSerialized]
     private int shoppedAfter;
+
+    private Tutorial? lesson;
 
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
@@ -141,7 +144,7 @@ public sealed class AutoplayBot : Behaviour
             LookForBoxes();
         }
 
-        if (Boost(manager) || Pause())
+        if (TakeLesson(manager) || Boost(manager) || Pause())
         {
             return;
         }
@@ -177,6 +180,39 @@ public sealed class AutoplayBot : Behaviour
         {
             fire.Press();
         }
+    }
+
+    private Tutorial? Lesson => lesson ??= Find(Lessons.TutorialObject)?.GetComponent<Tutorial>();
+
+    /// <summary>
+    /// A lesson that stops the game is taken as a new player would: the fire button when told to fire, the pull
+    /// button when told to pull, the attacking fish's card when it shows. True while a lesson holds the bot.
+    /// </summary>
+    private bool TakeLesson(GameManager manager)
+    {
+        if (Lesson is not Tutorial lesson)
+        {
+            return false;
+        }
+
+        if (lesson.attackFishTutorialPanel is { ActiveInHierarchy: true })
+        {
+            Find("ConfirmAttackFishTutorial")?.GetComponent<Button>()?.Press();
+            return true;
+        }
+
+        if (lesson.tuto_shootHarpoon is not { ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        SceneObject? told = lesson.draggedText is { ActiveInHierarchy: true } ? manager.touchButton : manager.shootButton;
+        if (told is { ActiveInHierarchy: true } && frame % TapEveryFrames == 0)
+        {
+            told.GetComponent<Button>()?.Press();
+        }
+
+        return true;
     }
 
     /// <summary>The farther boost on offer, as soon as it shows; true while the offer or the boost holds the bot.</summary>
@@ -345,7 +381,20 @@ public sealed class AutoplayBot : Behaviour
         }
 
         glance = 0;
-        if (manager.resultHarpoon is { ActiveInHierarchy: true })
+        if (Lesson?.tuto_resultFishSelect is { ActiveInHierarchy: true })
+        {
+            // The result lesson: one fish to the farm, whichever entry.
+            int kept = Array.FindIndex(manager.resultSellFish, entry => entry is { ActiveInHierarchy: true });
+            if (kept >= 0 && manager.resultSellFish[kept]!.GetComponent<Button>() is Button entry)
+            {
+                entry.Press();
+            }
+            else
+            {
+                manager.SellFishButtonClick(GameManager.LessonFish);
+            }
+        }
+        else if (manager.resultHarpoon is { ActiveInHierarchy: true })
         {
             OpenCaughtBox(manager);
         }

@@ -8,6 +8,8 @@ using Marevoy.Game.Farm;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.App.Tools;
 
 public sealed class AutoplayFishingTests : IDisposable
@@ -17,6 +19,7 @@ public sealed class AutoplayFishingTests : IDisposable
     public AutoplayFishingTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 
