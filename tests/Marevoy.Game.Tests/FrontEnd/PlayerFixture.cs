@@ -15,7 +15,8 @@ namespace Marevoy.Game.Tests.FrontEnd;
 /// </summary>
 internal sealed class PlayerFixture : IDisposable
 {
-    public PlayerFixture(string? dataFolder = null, Action<DataManager>? setUp = null, bool newToLessons = false)
+    /// <param name="atStart">Changes the player's state before the first frame, when the scene's components first run.</param>
+    public PlayerFixture(string? dataFolder = null, Action<DataManager>? setUp = null, bool newToLessons = false, Action<DataManager>? atStart = null)
     {
         Game = new HeadlessHost(frameTime: 1f / 60f, dataFolder: dataFolder);
         App = MarevoyGame.Start(Game.Host, new LaunchSettings { WithSound = false });
@@ -23,6 +24,8 @@ internal sealed class PlayerFixture : IDisposable
         {
             PastTheLessons(Game.Host);
         }
+
+        atStart?.Invoke(GameStatics.Of(Game.Host).DataManager!);
 
         Game.Frame();
         if (setUp is not null)

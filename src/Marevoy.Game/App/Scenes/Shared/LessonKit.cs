@@ -15,12 +15,12 @@ namespace Marevoy.Game.App.Scenes.Shared;
 internal static class LessonKit
 {
     /// <summary>The dim over the rest of the screen.</summary>
-    public static readonly Color Dim = new(0.03f, 0.05f, 0.12f, 0.62f);
+    public static readonly Color Dim = new(0.02f, 0.04f, 0.1f, 0.74f);
 
     /// <summary>A lighter dim that still shows the sea under it.</summary>
     public static readonly Color LightDim = new(0.03f, 0.05f, 0.12f, 0.38f);
 
-    private static readonly Color Glow = UiKit.Gold.WithAlpha(0.55f);
+    private static readonly Color Glow = UiKit.Gold;
 
     /// <summary>A hidden lesson overlay: the dim over the whole screen, which takes the touches it covers.</summary>
     public static SceneObject Overlay(Ui ui, string name, Color? dim = null, Action<Ui>? inside = null)
@@ -65,7 +65,7 @@ internal static class LessonKit
         glow.Color = Glow;
         var pulse = new AnimationClip("pulse", 1.2f, loop: true)
             .Scale(new Keyframe<float>(0, 1f), new Keyframe<float>(0.6f, 1.05f), new Keyframe<float>(1.2f, 1f))
-            .Fade(new Keyframe<float>(0, 0.85f), new Keyframe<float>(0.6f, 0.4f), new Keyframe<float>(1.2f, 0.85f));
+            .Fade(new Keyframe<float>(0, 0.9f), new Keyframe<float>(0.6f, 0.45f), new Keyframe<float>(1.2f, 0.9f));
         Loop(glow.SceneObject, pulse);
     }
 

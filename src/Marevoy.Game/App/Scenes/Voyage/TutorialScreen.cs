@@ -112,7 +112,6 @@ internal static class TutorialScreen
     {
         SceneObject shootHarpoon = LessonKit.Overlay(ui, "Tuto_ShootHarpoon", inside: dim =>
         {
-            LessonKit.Highlight(dim, ShootAt, ShootBox);
             LessonKit.Hand(dim, ShootAt + new Vector2(-(ShootBox.X / 2) - 10, 0), -90);
         });
         SceneObject dragged = ui.Panel("DraggedText", at: ShootAt + new Vector2(-720, 40), box: (860, 210), raycast: false, inside: card =>
