@@ -9,7 +9,7 @@ namespace Marevoy.Game.FrontEnd;
 /// <summary>
 /// The fish of the first voyage's lesson. It swims in from the right while the shot waits and settles where the
 /// swinging harpoon points, so the first shot the new player is told to fire finds it. Hit by the harpoon, it tells
-/// the lesson half a second later, on its way to the ship.
+/// the lesson half a second later, on its way to the ship (or as it lands, if it lands sooner).
 /// </summary>
 public sealed class TutorialFish : Behaviour
 {
@@ -33,6 +33,7 @@ public sealed class TutorialFish : Behaviour
     private Vector3 aim;
     private float swum;
     private bool hit;
+    private bool told;
 
     protected override void OnEnable()
     {
@@ -87,7 +88,23 @@ public sealed class TutorialFish : Behaviour
         }
     }
 
-    public void TutorialTerm() => Find("TutorialManager")?.SendMessage("TouchTutorial");
+    public void TutorialTerm()
+    {
+        if (!told)
+        {
+            told = true;
+            Find("TutorialManager")?.SendMessage("TouchTutorial");
+        }
+    }
+
+    /// <summary>A quick pull can land the fish before its half second is up: the lesson is told all the same.</summary>
+    protected override void OnDestroy()
+    {
+        if (hit)
+        {
+            TutorialTerm();
+        }
+    }
 
     /// <summary>
     /// The point on the harpoon's line at the fish's depth, kept inside the view: where the line runs nearly flat,

@@ -176,7 +176,8 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire)
+        // While the first voyage's lesson makes the fire button ignore touches, a finger could not press it either.
+        if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire && fire.TargetGraphic is { RaycastTarget: true })
         {
             fire.Press();
         }
@@ -206,7 +207,8 @@ public sealed class AutoplayBot : Behaviour
             return false;
         }
 
-        SceneObject? told = lesson.draggedText is { ActiveInHierarchy: true } ? manager.touchButton : manager.shootButton;
+        SceneObject? told = lesson.draggedText is not { ActiveInHierarchy: true } ? manager.shootButton
+            : manager.touchButton is { ActiveInHierarchy: true } ? manager.touchButton : lesson.draggedText;
         if (told is { ActiveInHierarchy: true } && frame % TapEveryFrames == 0)
         {
             told.GetComponent<Button>()?.Press();

@@ -114,10 +114,17 @@ internal static class TutorialScreen
         {
             LessonKit.Hand(dim, ShootAt + new Vector2(-(ShootBox.X / 2) - 10, 0), -90);
         });
-        SceneObject dragged = ui.Panel("DraggedText", at: ShootAt + new Vector2(-720, 40), box: (860, 210), raycast: false, inside: card =>
+        // The pull's text lies on a touch area over the whole sea: a tap anywhere goes on as the pull button does.
+        RectTransform touchArea = ui.FullScreen("DraggedText", inside: area =>
         {
-            texts.redTouchTutorialText = card.Label("Text", string.Empty, size: 48, box: (790, 170), bestFit: true, wrap: true);
-        }).SceneObject;
+            texts.redTouchTutorialText = LessonKit.Card(area, "Card", at: ShootAt + new Vector2(-720, 40), box: (860, 210), size: 48);
+        });
+        Image clear = touchArea.SceneObject.AddComponent<Image>();
+        clear.Color = Color.Clear;
+        Button touch = touchArea.SceneObject.AddComponent<Button>();
+        touch.TargetGraphic = clear;
+        touch.OnClick.AddPersistentListener(tutorial, nameof(Tutorial.TouchTutorialEnd));
+        SceneObject dragged = touchArea.SceneObject;
         dragged.SetActive(false);
 
         int under = run.shootButton!.Transform.SiblingIndex;
