@@ -200,6 +200,9 @@ public sealed class Tutorial : Behaviour
         }
 
         Find("GameManager")?.SendMessage("ResetGoldAndGem");
+
+        // The shop lies open under the gift: its purse shows the gift at once too.
+        Find("ShopManager")?.SendMessage("ResetGoldAndGem");
     }
 
     /// <summary>The gift's button: every lesson of the chain is done, and that is saved at once.</summary>

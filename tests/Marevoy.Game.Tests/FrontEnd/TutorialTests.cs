@@ -4,6 +4,7 @@ using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 using Marevoy.Game.Voyage;
 
@@ -71,6 +72,10 @@ public sealed class TutorialTests : IDisposable
         player.Tap("ClosePurchaseTutorial");
         Assert.Equal((1100, 8), (player.Data.currentGold, player.Data.currentDiamond));
         Assert.Equal(("1,100", "8"), (player.Manager.goldText!.Value, player.Manager.gemText!.Value));
+        NewShopManager shop = player.Object("ShopManager").GetComponent<NewShopManager>()!;
+        Assert.NotEmpty(shop.purseGoldText);
+        Assert.All(shop.purseGoldText, t => Assert.Equal("1,100", t.Value));
+        Assert.All(shop.purseDiamondText, t => Assert.Equal("8", t.Value));
         player.Tap("CloseAchieveTutorial");
         Assert.False(player.Data.shopTutorial);
 

@@ -67,8 +67,10 @@ public sealed partial class ScreenStage
             case "drag" when lesson?.tuto_shootHarpoon is { ActiveSelf: true } && manager?.shootButton is { ActiveSelf: true } shoot && lesson.draggedText is { ActiveSelf: false }:
                 shoot.GetComponent<Button>()?.Press();
                 break;
-            case "attack" when step == 150:
-                lesson?.AttackFishTutorial();
+            case "attack" when step == 60:
+                // An attacking fish swims in from the right; the lesson comes as it takes its place.
+                SceneObject template = Host.Objects.Templates.RootTransforms.First(r => r.SceneObject.Name.StartsWith("AttackFish", StringComparison.Ordinal)).SceneObject;
+                Host.Instantiate(template, new System.Numerics.Vector3(10.5f, -1, 0), 0);
                 break;
             case "select" or "sell" when step == 2 && manager is not null:
                 if (manager.startButton?.GetComponent<Button>() is Button start)

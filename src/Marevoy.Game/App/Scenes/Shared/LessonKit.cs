@@ -18,7 +18,7 @@ internal static class LessonKit
     public static readonly Color Dim = new(0.02f, 0.04f, 0.1f, 0.74f);
 
     /// <summary>A lighter dim that still shows the sea under it.</summary>
-    public static readonly Color LightDim = new(0.03f, 0.05f, 0.12f, 0.38f);
+    public static readonly Color LightDim = new(0.02f, 0.04f, 0.1f, 0.5f);
 
     private static readonly Color Glow = UiKit.Gold;
 

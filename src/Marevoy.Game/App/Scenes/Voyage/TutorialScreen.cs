@@ -51,9 +51,9 @@ internal static class TutorialScreen
     {
         tutorial.attackFishTutorialPanel = LessonKit.Overlay(ui, "AttackFishTutorialPanel", LessonKit.LightDim, inside: dim =>
         {
-            Button card = dim.Button("ConfirmAttackFishTutorial", "grey", at: (0, 250), box: (1240, 300));
+            Button card = dim.Button("ConfirmAttackFishTutorial", "grey", at: (-120, -250), box: (1240, 280));
             ((Image)card.TargetGraphic!).Sprite = Art.Sprites.SpriteCatalog.Ui("ui/panel");
-            texts.attackFishTutorialText = dim.In(card).Label("Text", string.Empty, size: 46, box: (1160, 250), bestFit: true, wrap: true);
+            texts.attackFishTutorialText = dim.In(card).Label("Text", string.Empty, size: 46, box: (1160, 230), bestFit: true, wrap: true);
             card.OnClick.AddPersistentListener(tutorial, nameof(Tutorial.ConfirmAttackFishTutorial));
         });
     }
@@ -81,7 +81,7 @@ internal static class TutorialScreen
             LessonKit.Hand(dim, shopAt + new Vector2(0, MenuBox.Y / 2 + 10), 180);
         });
 
-        tutorial.purchaseTutorialPanel = LessonKit.Overlay(ui, "PurchaseTutorialPanel", LessonKit.LightDim, inside: dim =>
+        tutorial.purchaseTutorialPanel = LessonKit.Overlay(ui, "PurchaseTutorialPanel", inside: dim =>
         {
             dim.Panel("Card", box: (1200, 460), inside: card =>
             {
@@ -149,8 +149,9 @@ internal static class TutorialScreen
         tutorial.tuto_resultFishSelect = LessonKit.OverlayIn(card, "Tuto_ResultFishSelect", -cardAt, inside: dim =>
         {
             LessonKit.Highlight(dim, cardAt + listAt, listBox);
-            LessonKit.Hand(dim, cardAt + listAt + new Vector2(0, -(listBox.Y / 2) + 40), 0);
-            texts.resultTutorialText1 = LessonKit.Card(dim, "Card", at: cardAt + listAt + new Vector2(0, -(listBox.Y / 2) - 190), box: (1300, 210));
+            Vector2 listBottom = cardAt + listAt - new Vector2(0, listBox.Y / 2);
+            LessonKit.Hand(dim, listBottom + new Vector2(0, 30), 0);
+            texts.resultTutorialText1 = LessonKit.Card(dim, "Card", at: listBottom - new Vector2(0, 240), box: (1300, 200));
         });
         sale.SellList.Transform.SetAsLastSibling();
         run.resultLessonPanel = tutorial.tuto_resultFishSelect;
