@@ -4,9 +4,8 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
-using Marevoy.Game.Voyage;
-
 using Marevoy.Game.Tests.FrontEnd;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App;
 

@@ -8,9 +8,8 @@ using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
-using Marevoy.Game.Voyage;
-
 using Marevoy.Game.Tests.FrontEnd;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.Farm;
 

@@ -5,9 +5,8 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
-using Marevoy.Game.Voyage;
-
 using Marevoy.Game.Tests.FrontEnd;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.SeaLife;
 

@@ -4,9 +4,8 @@ using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
-using Marevoy.Game.Voyage;
-
 using Marevoy.Game.Tests.FrontEnd;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.SeaLife;
 

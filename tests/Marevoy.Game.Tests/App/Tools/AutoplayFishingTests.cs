@@ -6,9 +6,8 @@ using Marevoy.Game.App;
 using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
-using Marevoy.Game.Voyage;
-
 using Marevoy.Game.Tests.FrontEnd;
+using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App.Tools;
 

@@ -15,7 +15,7 @@ namespace Marevoy.Game.App.Scenes.Shared;
 internal static class LessonKit
 {
     /// <summary>The dim over the rest of the screen.</summary>
-    public static readonly Color Dim = new(0.02f, 0.04f, 0.1f, 0.74f);
+    public static readonly Color Dim = new(0.02f, 0.04f, 0.1f, 0.82f);
 
     /// <summary>A lighter dim that still shows the sea under it.</summary>
     public static readonly Color LightDim = new(0.02f, 0.04f, 0.1f, 0.5f);
