@@ -1,8 +1,11 @@
 using System.Numerics;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
@@ -169,6 +172,31 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((true, true, false, false), (saved.firstTutorialEnd, saved.resultTutorialEnd, saved.fishFarmTutorial, saved.shopTutorial));
         Assert.Equal(gold + Tutorial.GiftGold, saved.currentGold);
         Assert.Equal(1, saved.FishFarmNum[GameManager.LessonFish]);
+    }
+
+    [Theory]
+    [InlineData("ko-KR")]
+    [InlineData("fr-FR")]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    public void Every_lesson_text_fits_its_card_at_a_readable_size(string device)
+    {
+        using var game = new HeadlessHost(language: device);
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        game.Frame();
+        TutorialTranslate texts = game.Host.Objects.FindOfType<TutorialTranslate>()!;
+        Text?[] labels =
+        [
+            texts.goToFishfarmTutorialText, texts.redTouchTutorialText, texts.attackFishTutorialText, texts.resultTutorialText1,
+            texts.resultTutorialText2, texts.shopTutorialText1, texts.shopTutorialText2,
+        ];
+
+        Assert.All(labels, label =>
+        {
+            Assert.NotNull(label);
+            Assert.NotEqual(string.Empty, label.Value);
+            Assert.True(label.DrawnFontSize >= 30, $"{label.SceneObject.Name} under {label.Transform.Parent!.SceneObject.Name} shrinks to {label.DrawnFontSize}");
+        });
     }
 
     private static AttackFishController SendInAttackFish(PlayerFixture player)
