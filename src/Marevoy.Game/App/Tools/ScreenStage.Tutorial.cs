@@ -47,6 +47,7 @@ public sealed partial class ScreenStage
         data.resultTutorialEnd = step > 4;
         data.fishFarmTutorial = step is 5 or 6 or 7;
         data.shopTutorial = step is 8 or 9 or 10;
+        data.attackFishTutorialEnd = step > 11;
     }
 
     private void StageTutorial()
