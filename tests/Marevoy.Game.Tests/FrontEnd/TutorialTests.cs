@@ -126,6 +126,10 @@ public sealed class TutorialTests : IDisposable
         player.Tap("ShootButton");
         player.Game.RunUntil(() => player.Shows("DraggedText"), 60 * 5);
         Assert.Equal(0, player.TimeScale);
+
+        // The lesson's end is due in game time: it waits while the game stands still.
+        player.Game.RunSeconds(2);
+        Assert.False(player.Data.firstTutorialEnd);
         player.Tap("TouchButton");
         Assert.True(player.TimeScale > 0);
         player.Game.RunUntil(() => player.Data.firstTutorialEnd, 60 * 2);
@@ -152,8 +156,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Single(player.Host.Objects.FindAllOfType<FishFarm_Gold>());
         player.Tap("SelectFishButton");
         Assert.False(player.Shows("Tuto_CompetePanel"));
-        player.Game.RunSeconds(1.5);
-        TapWorld(player, player.Host.Objects.FindWithTag("FarmFish")!.Transform.Position);
+        TapFish(player);
         Assert.Equal(GameManager.LessonFish, player.Data.competeFishNum);
         Assert.True(player.Shows("Tuto_FishfarmEndPanel"));
         Assert.True(player.Data.shopTutorial && !player.Data.fishFarmTutorial);
@@ -205,6 +208,27 @@ public sealed class TutorialTests : IDisposable
         SceneObject fish = player.Host.Instantiate(template, new Vector3(10.5f, -1, 0), 0);
         player.Game.Frame();
         return fish.GetComponent<AttackFishController>()!;
+    }
+
+    /// <summary>
+    /// Taps the farm's one fish where no button lies over it (the button row covers the bottom of the pond), as a
+    /// player waits for it to swim clear.
+    /// </summary>
+    private static void TapFish(PlayerFixture player)
+    {
+        SceneObject fish = player.Host.Objects.FindWithTag("FarmFish")!;
+        for (int attempt = 0; attempt < 5 && player.Data.competeFishNum < 0; attempt++)
+        {
+            player.Game.RunUntil(() => !player.Host.UI.IsPointerOverUI(ScreenPoint(player, fish.Transform.Position)), 60 * 30);
+            TapWorld(player, fish.Transform.Position);
+            player.Game.RunSeconds(0.3);
+        }
+    }
+
+    private static Vector2 ScreenPoint(PlayerFixture player, Vector3 at)
+    {
+        Vector3 screen = player.Host.Rendering.MainCamera!.WorldToScreenPoint(at);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private static void TapWorld(PlayerFixture player, Vector3 at)
