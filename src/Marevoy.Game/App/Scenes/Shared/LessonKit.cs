@@ -50,7 +50,8 @@ internal static class LessonKit
     /// </summary>
     public static void Hand(Ui ui, Xy tip, float degrees, float size = 150)
     {
-        RectTransform holder = ui.Group("Hand", at: tip, box: (size, size));
+        // The holder is only the fingertip's point: the hand hangs from it, and nothing beside it is crowded by a box.
+        RectTransform holder = ui.Group("Hand", at: tip, box: (1, 1));
         holder.Transform.LocalRotation = degrees;
         Image hand = ui.In(holder).Picture("Picture", LessonArt.Hand, at: (0, -size / 2), box: (size, size), raycast: false);
         var bob = new AnimationClip("bob", 0.9f, loop: true)

@@ -100,7 +100,7 @@ internal static class TutorialScreen
                 card.Icon("Gold", "icon/gold", at: (-250, 140), size: 110);
                 card.Label("GoldAmount", "+" + Tutorial.GiftGold, size: 64, at: (-110, 140), box: (180, 90), colour: UiKit.Gold);
                 card.Icon("Gem", "icon/gem", at: (90, 140), size: 110);
-                card.Label("GemAmount", "+" + Tutorial.GiftGems, size: 64, at: (210, 140), box: (130, 90), colour: Color.Hex("#ff6b6b"));
+                card.Label("GemAmount", "+" + Tutorial.GiftGems, size: 64, at: (220, 140), box: (130, 90), colour: Color.Hex("#ff6b6b"));
                 texts.shopTutorialText2 = card.Label("Text", string.Empty, size: 50, at: (0, 5), box: (900, 120), colour: Color.White, bestFit: true, wrap: true);
                 OkButton(card, "CloseAchieveTutorial").OnClick.AddPersistentListener(tutorial, nameof(Tutorial.CloseAchieveTutorial));
             });
