@@ -4,9 +4,10 @@ using Marevoy.Game.State;
 namespace Marevoy.Game.Voyage;
 
 /// <summary>
-/// Which first-time lessons are still due. The lessons run on the voyage's "TutorialManager"; while a scene has none,
-/// no lesson can be given: the first voyage is then simply a new player's first run, and no result lesson waits
-/// (nothing would ever finish it, and whatever waits for it would wait for good).
+/// Which first-time lessons are still due. The voyage scene's "TutorialManager" gives them: there the first voyage
+/// lasts until its lesson is done, and the result lesson waits until a fish is kept on the result screen. A scene
+/// built without it (a bench or a test's stage) can give no lesson: its first voyage is simply a new player's first
+/// run, and no result lesson waits (nothing would ever finish it, and whatever waits for it would wait for good).
 /// </summary>
 public static class Lessons
 {

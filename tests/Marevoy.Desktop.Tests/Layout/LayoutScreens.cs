@@ -57,6 +57,18 @@ public static class LayoutScreens
         new("records", "records"),
         new("transfer", "transfer"),
         new("transfer:ask", "transfer:ask"),
+        new("tutorial:start", "tutorial:start"),
+        new("tutorial:shoot", "tutorial:shoot"),
+        new("tutorial:drag", "tutorial:drag"),
+        new("tutorial:select", "tutorial:select"),
+        new("tutorial:sell", "tutorial:sell"),
+        new("tutorial:farm", "tutorial:farm"),
+        new("tutorial:compete", "tutorial:compete"),
+        new("tutorial:farm-end", "tutorial:farm-end"),
+        new("tutorial:shop", "tutorial:shop"),
+        new("tutorial:purchase", "tutorial:purchase"),
+        new("tutorial:gift", "tutorial:gift"),
+        new("tutorial:attack", "tutorial:attack"),
     ];
 
     /// <summary>Opens a screen in a language on a fresh headless game that measures text with the window's font, and checks it.</summary>

@@ -5,6 +5,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App;
@@ -21,6 +22,7 @@ public sealed class ShopSceneTests : IDisposable
     public ShopSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

@@ -4,6 +4,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App;
@@ -15,6 +16,7 @@ public sealed class VoyageSceneTests : IDisposable
     public VoyageSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

@@ -8,6 +8,7 @@ using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.Farm;
@@ -19,6 +20,7 @@ public sealed class FishBookTests : IDisposable
     public FishBookTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

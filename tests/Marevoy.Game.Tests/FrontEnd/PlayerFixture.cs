@@ -9,13 +9,24 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.FrontEnd;
 
-/// <summary>The whole game as a player meets it: started through the front door, played by tapping what shows on screen.</summary>
+/// <summary>
+/// The whole game as a player meets it: started through the front door, played by tapping what shows on screen. The
+/// player has been through the first-time lessons unless <c>newToLessons</c> asks for one who has not.
+/// </summary>
 internal sealed class PlayerFixture : IDisposable
 {
-    public PlayerFixture(string? dataFolder = null, Action<DataManager>? setUp = null)
+    /// <param name="atStart">Changes the player's state before the first frame, when the scene's components first run.</param>
+    public PlayerFixture(string? dataFolder = null, Action<DataManager>? setUp = null, bool newToLessons = false, Action<DataManager>? atStart = null)
     {
         Game = new HeadlessHost(frameTime: 1f / 60f, dataFolder: dataFolder);
         App = MarevoyGame.Start(Game.Host, new LaunchSettings { WithSound = false });
+        if (!newToLessons)
+        {
+            PastTheLessons(Game.Host);
+        }
+
+        atStart?.Invoke(GameStatics.Of(Game.Host).DataManager!);
+
         Game.Frame();
         if (setUp is not null)
         {
@@ -65,6 +76,17 @@ internal sealed class PlayerFixture : IDisposable
     {
         Tap("StartButton");
         Game.RunSeconds(seconds);
+    }
+
+    /// <summary>
+    /// Marks every lesson of a game just started as taken, before its first frame shows them: for tests of what a
+    /// player meets once the lessons are behind them.
+    /// </summary>
+    public static void PastTheLessons(GameHost host)
+    {
+        DataManager data = GameStatics.Of(host).DataManager!;
+        (data.firstTutorialEnd, data.resultTutorialEnd, data.attackFishTutorialEnd) = (true, true, true);
+        (data.fishFarmTutorial, data.shopTutorial) = (false, false);
     }
 
     public void Dispose() => Game.Dispose();

@@ -5,6 +5,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.SeaLife;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.SeaLife;
@@ -33,6 +34,7 @@ public sealed class SpawnerSceneTests : IDisposable
     public SpawnerSceneTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

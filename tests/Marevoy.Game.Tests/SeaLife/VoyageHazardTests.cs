@@ -4,6 +4,7 @@ using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.SeaLife;
@@ -16,6 +17,7 @@ public sealed class VoyageHazardTests : IDisposable
     public VoyageHazardTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
         game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!.GameStart();
         game.RunSeconds(3);

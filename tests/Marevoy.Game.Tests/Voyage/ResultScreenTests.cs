@@ -5,6 +5,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.Voyage;
@@ -20,6 +21,7 @@ public sealed class ResultScreenTests : IDisposable
     public ResultScreenTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 
@@ -115,7 +117,7 @@ public sealed class ResultScreenTests : IDisposable
     {
         GameManager m = Manager;
         Data.resultTutorialEnd = false;
-        LessonProbe tutorial = game.Host.CreateObject("TutorialManager").AddComponent<LessonProbe>();
+        LessonProbe tutorial = game.Host.Objects.Find("TutorialManager")!.AddComponent<LessonProbe>();
         SceneObject lesson = game.Host.CreateUiObject("ResultLesson", game.Host.Objects.Find("Canvas")!.Transform, Vector2.Zero).SceneObject;
         lesson.SetActive(lessonShowing);
         m.resultLessonPanel = lesson;

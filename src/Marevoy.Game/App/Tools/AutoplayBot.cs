@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
@@ -75,6 +76,8 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The run whose menu the bot has already shopped in.</summary>
     [NonSerialized]
     private int shoppedAfter;
+
+    private Tutorial? lesson;
 
     /// <summary>Runs that have ended so far.</summary>
     public int Finished => finished;
@@ -157,7 +160,7 @@ public sealed class AutoplayBot : Behaviour
             LookForBoxes();
         }
 
-        if (Boost(manager) || Pause())
+        if (TakeLesson(manager) || Boost(manager) || Pause())
         {
             return;
         }
@@ -189,10 +192,45 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire)
+        // While the first voyage's lesson makes the fire button ignore touches, a finger could not press it either.
+        if (AboutToMeet(harpoon) && manager.shootButton?.GetComponent<Button>() is Button fire && fire.TargetGraphic is { RaycastTarget: true })
         {
             fire.Press();
         }
+    }
+
+    private Tutorial? Lesson => lesson ??= Find(Lessons.TutorialObject)?.GetComponent<Tutorial>();
+
+    /// <summary>
+    /// A lesson that stops the game is taken as a new player would: the fire button when told to fire, the pull
+    /// button when told to pull, the attacking fish's card when it shows. True while a lesson holds the bot.
+    /// </summary>
+    private bool TakeLesson(GameManager manager)
+    {
+        if (Lesson is not Tutorial lesson)
+        {
+            return false;
+        }
+
+        if (lesson.attackFishTutorialPanel is { ActiveInHierarchy: true })
+        {
+            Find("ConfirmAttackFishTutorial")?.GetComponent<Button>()?.Press();
+            return true;
+        }
+
+        if (lesson.tuto_shootHarpoon is not { ActiveInHierarchy: true })
+        {
+            return false;
+        }
+
+        SceneObject? told = lesson.draggedText is not { ActiveInHierarchy: true } ? manager.shootButton
+            : manager.touchButton is { ActiveInHierarchy: true } ? manager.touchButton : lesson.draggedText;
+        if (told is { ActiveInHierarchy: true } && frame % TapEveryFrames == 0)
+        {
+            told.GetComponent<Button>()?.Press();
+        }
+
+        return true;
     }
 
     /// <summary>The farther boost on offer, as soon as it shows; true while the offer or the boost holds the bot.</summary>
@@ -381,7 +419,20 @@ public sealed class AutoplayBot : Behaviour
         }
 
         glance = 0;
-        if (manager.resultHarpoon is { ActiveInHierarchy: true })
+        if (Lesson?.tuto_resultFishSelect is { ActiveInHierarchy: true })
+        {
+            // The result lesson: one fish to the farm, whichever entry.
+            int kept = Array.FindIndex(manager.resultSellFish, entry => entry is { ActiveInHierarchy: true });
+            if (kept >= 0 && manager.resultSellFish[kept]!.GetComponent<Button>() is Button entry)
+            {
+                entry.Press();
+            }
+            else
+            {
+                manager.SellFishButtonClick(GameManager.LessonFish);
+            }
+        }
+        else if (manager.resultHarpoon is { ActiveInHierarchy: true })
         {
             OpenCaughtBox(manager);
         }

@@ -48,6 +48,9 @@ public enum StagedScreen
 
     /// <summary>The progress window from the options (1: a file picked, its question open).</summary>
     Transfer,
+
+    /// <summary>A step of the first-time player's lessons (the detail counts the steps of the chain from 0).</summary>
+    Tutorial,
 }
 
 /// <summary>
@@ -79,18 +82,25 @@ public sealed partial class ScreenStage : Behaviour
         ScreenStage stage = so.AddComponent<ScreenStage>();
         stage.screen = screen;
         stage.tab = tab;
+        PrepareLessons(host, screen, tab);
         return stage;
     }
 
     /// <summary>
     /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4),
-    /// page:KIND (the page of fish kind 0 to 119), options, pause, quit, booster, boost, farm-options or one of the
-    /// shop's (<see cref="ShopScreen"/>); <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
+    /// page:KIND (the page of fish kind 0 to 119), options, pause, quit, booster, boost, farm-options, one of the
+    /// shop's (<see cref="ShopScreen"/>) or a lesson's (<see cref="TutorialStep"/>); <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
     /// </summary>
     public static bool TryParse(string name, out StagedScreen screen, out int detail)
     {
         string n = name.ToLowerInvariant();
         (screen, detail) = (StagedScreen.Book, 0);
+        if (TutorialStep(n) is int lesson and >= 0)
+        {
+            (screen, detail) = (StagedScreen.Tutorial, lesson);
+            return true;
+        }
+
         if (ShopScreen(n) is (StagedScreen shop, int shopDetail))
         {
             (screen, detail) = (shop, shopDetail);
@@ -154,6 +164,12 @@ public sealed partial class ScreenStage : Behaviour
 
     protected override void Update()
     {
+        if (screen == StagedScreen.Tutorial)
+        {
+            StageTutorial();
+            return;
+        }
+
         if (screen == StagedScreen.Fever && step >= 99 && Find("FeverButton")?.GetComponent<Button>() is Button fever)
         {
             if (++step == 160)

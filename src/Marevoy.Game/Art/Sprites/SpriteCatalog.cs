@@ -55,6 +55,7 @@ public static class SpriteCatalog
         sprites.AddRange(BoxIcons.All());
         sprites.AddRange(StatusIcons.All());
         sprites.AddRange(ControlIcons.All());
+        sprites.AddRange(LessonArt.All());
         sprites.AddRange(SoundIcons.All());
         sprites.AddRange(SwitchArt.All());
         sprites.AddRange(Farm.FarmUiArt.All());

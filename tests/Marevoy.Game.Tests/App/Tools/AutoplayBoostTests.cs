@@ -41,7 +41,7 @@ public sealed class AutoplayBoostTests : IDisposable
     [Fact]
     public void A_new_players_first_run_line_tells_no_boost_and_the_one_box_that_came()
     {
-        player = new PlayerFixture();
+        player = new PlayerFixture(newToLessons: true);
         AutoplayBot.Attach(Player.Host, 1, lines.Add);
 
         Player.Game.RunUntil(() => GameManager.gameStart && Player.Manager.moveDistance >= 42 || GameManager.gameEnd, 60 * 60);
@@ -49,5 +49,6 @@ public sealed class AutoplayBoostTests : IDisposable
         Player.Game.RunUntil(() => lines.Exists(l => l.StartsWith("run ", StringComparison.Ordinal)), 60 * 10);
 
         Assert.Contains(", no boost, 1 boxes seen, ", lines.Find(l => l.StartsWith("run ", StringComparison.Ordinal)));
+        Assert.True(Player.Data.firstTutorialEnd, "the bot took the first voyage's lesson");
     }
 }

@@ -6,6 +6,7 @@ using Marevoy.Game.App;
 using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.FrontEnd;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.App.Tools;
@@ -17,6 +18,7 @@ public sealed class AutoplayFishingTests : IDisposable
     public AutoplayFishingTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

@@ -3,6 +3,8 @@ using Marevoy.Game.App;
 using Marevoy.Game.App.Tools;
 using Marevoy.Game.State;
 
+using Marevoy.Game.Tests.FrontEnd;
+
 namespace Marevoy.Game.Tests.App.Tools;
 
 public sealed class AutoplayShoppingTests : IDisposable
@@ -12,6 +14,7 @@ public sealed class AutoplayShoppingTests : IDisposable
     public AutoplayShoppingTests()
     {
         MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        PlayerFixture.PastTheLessons(game.Host);
         game.Frame();
     }
 

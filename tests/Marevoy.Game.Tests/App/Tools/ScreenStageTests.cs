@@ -33,6 +33,27 @@ public sealed class ScreenStageTests : IDisposable
         Assert.Equal(screen == StagedScreen.Booster, game.Host.Objects.Find("Level1Booster") is not null);
     }
 
+    [Theory]
+    [InlineData("tutorial:start", "Tuto_GameStart")]
+    [InlineData("tutorial:2", "Tuto_ShootHarpoon")]
+    [InlineData("tutorial:drag", "DraggedText")]
+    [InlineData("tutorial:select", "Tuto_ResultFishSelect")]
+    [InlineData("tutorial:sell", "Tuto_ResultSell")]
+    [InlineData("tutorial:farm", "FishfarmTutorialPanel")]
+    [InlineData("tutorial:compete", "Tuto_CompetePanel")]
+    [InlineData("tutorial:farm-end", "Tuto_FishfarmEndPanel")]
+    [InlineData("tutorial:shop", "ShopTutorialPanel")]
+    [InlineData("tutorial:purchase", "PurchaseTutorialPanel")]
+    [InlineData("tutorial:gift", "AchieveTutorialPanel")]
+    [InlineData("tutorial:12", "AttackFishTutorialPanel")]
+    public void Each_lesson_stage_reaches_its_overlay_through_the_game(string name, string shown)
+    {
+        Assert.True(ScreenStage.TryParse(name, out StagedScreen screen, out int step));
+        ScreenStage.Attach(game.Host, screen, step);
+
+        game.RunUntil(() => game.Host.Objects.Find(shown) is not null, maxFrames: 900);
+    }
+
     [Fact]
     public void The_sale_stage_ends_a_run_with_the_sample_catch_and_opens_the_sale_panel()
     {

@@ -18,8 +18,8 @@ internal static class FarmScreen
     /// <summary>The crane's bottle in the top bar: how full it is, and the button that empties it into the purse.</summary>
     public sealed record Bottle(Text Text, Image Amount, Button Collect);
 
-    /// <summary>What the screen hands on: the bottle to the crane, the fever and the texts to the modals.</summary>
-    public sealed record Parts(Bottle Bottle, FeverTimeController Fever, FishfarmTranslate Texts);
+    /// <summary>What the screen hands on: the bottle to the crane, the fever and the texts to the modals, the way back and the pet choice to the lesson.</summary>
+    public sealed record Parts(Bottle Bottle, FeverTimeController Fever, FishfarmTranslate Texts, Button Back, Button Pet);
 
     public static Parts Build(Ui ui, FishFarmManager farm, NewShopManager shop)
     {
@@ -67,7 +67,7 @@ internal static class FarmScreen
 
         // The three wide buttons of the bar show their captions at one size, whichever language is the longest.
         OneLabelSize.Row(back, pet, fever.GetComponent<Button>()!);
-        return new Parts(bottle, fever, texts);
+        return new Parts(bottle, fever, texts, back, pet);
     }
 
     /// <summary>The fever's offer and the loading cover: built last, they lie over everything, the book included.</summary>

@@ -46,6 +46,7 @@ public static class FishFarmScene
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
         ShopScreen.Build(screen, shop, info);
         FarmScreen.BuildModals(screen, farm, parts);
+        FarmTutorial.Build(screen, parts);
 
         // The options and the quit dialog open over everything.
         OptionScreen.BuildPanels(screen, options, withRunPanel: false);

@@ -16,14 +16,17 @@ namespace Marevoy.Game.App.Scenes.Voyage;
 /// </summary>
 internal static class ResultScreen
 {
-    /// <summary>The score panel, then the sale panel over it; returns the translator for the review.</summary>
-    public static MainSceneTranslate Build(Ui ui, GameManager run, FishBookManager book)
+    /// <summary>The translator the review takes, the score panel's button to the sale, and the sale panel's parts.</summary>
+    public sealed record Parts(MainSceneTranslate Texts, Button SaleOpen, SaleScreen.Parts Sale);
+
+    /// <summary>The score panel, then the sale panel over it.</summary>
+    public static Parts Build(Ui ui, GameManager run, FishBookManager book)
     {
         MainSceneTranslate texts = ui.Host.CreateObject("MainSceneTranslate").AddComponent<MainSceneTranslate>();
         GameLanguage language = TextLanguage.Of(ui.Host);
-        BuildScorePanel(ui, run, texts, language);
-        SaleScreen.Build(ui, run, texts, book, language);
-        return texts;
+        Button saleOpen = BuildScorePanel(ui, run, texts, language);
+        SaleScreen.Parts sale = SaleScreen.Build(ui, run, texts, book, language);
+        return new Parts(texts, saleOpen, sale);
     }
 
     /// <summary>The window each box caught opens in, over the sale panel, once the catch is sold.</summary>
@@ -42,8 +45,9 @@ internal static class ResultScreen
     }
 
     /// <summary>The run in four figures: distance and score side by side, the catch and the boxes below them.</summary>
-    private static void BuildScorePanel(Ui ui, GameManager run, MainSceneTranslate texts, GameLanguage language)
+    private static Button BuildScorePanel(Ui ui, GameManager run, MainSceneTranslate texts, GameLanguage language)
     {
+        Button? open = null;
         run.result_scorePanel = ui.Shaded("ResultScorePanel", Ui.Shade, inside: cover =>
         {
             cover.Panel("Card", box: (900, 780), inside: card =>
@@ -61,7 +65,7 @@ internal static class ResultScreen
                 texts.resultBoxText = Caption(card, "ResultBoxCaption", string.Empty, at: (190, 5), width: 340);
                 run.result_fishNumText = card.Counter("ResultFishNum", "icon/fish", UiKit.Centre, at: (-190, -65), width: 320);
                 run.result_boxNumText = card.Counter("ResultBoxNum", "icon/box-wood", UiKit.Centre, at: (190, -65), width: 320);
-                Button open = card.Button("FishSellShopButton", "green", at: (0, -250), box: (440, 130), inside: button =>
+                open = card.Button("FishSellShopButton", "green", at: (0, -250), box: (440, 130), inside: button =>
                 {
                     texts.resultConfirmText = button.Label("Caption", string.Empty, size: 48, box: (400, 110), colour: Color.White);
                 });
@@ -69,6 +73,7 @@ internal static class ResultScreen
             });
         }).SceneObject;
         run.result_scorePanel.SetActive(false);
+        return open!;
     }
 
     /// <summary>A quiet caption over a figure.</summary>

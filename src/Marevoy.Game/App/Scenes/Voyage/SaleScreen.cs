@@ -21,12 +21,18 @@ internal static class SaleScreen
     private const float EntryCell = 132;
     private const float FarmCell = 76;
 
-    public static void Build(Ui ui, GameManager run, MainSceneTranslate texts, FishBookManager book, GameLanguage language)
+    /// <summary>What the lessons lay over the panel: its card, the catch's list, and the two sale buttons.</summary>
+    public sealed record Parts(Image Card, Image SellList, Button Sell, Image Doubled);
+
+    public static Parts Build(Ui ui, GameManager run, MainSceneTranslate texts, FishBookManager book, GameLanguage language)
     {
+        Image? cardPanel = null;
+        Image? sellList = null;
+        (Button Sell, Image Doubled)? buttons = null;
         run.resultPanel = ui.Shaded("ResultPanel", Ui.Shade, inside: cover =>
         {
             // Below the top bar, which stays in view with the purse the sale pays into.
-            cover.Panel("Card", at: (0, -45), box: (1720, 900), inside: card =>
+            cardPanel = cover.Panel("Card", at: (0, -45), box: (1720, 900), inside: card =>
             {
                 texts.fishShopTopText = ScaledLabel(card, "FishShopTopText", at: (-90, 372), box: (1400, 130), scale: 1.35f);
                 Button open = card.IconButton("ResultFishBookButton", "blue", "icon/book", string.Empty, at: (-76, -54), box: (88, 88), anchor: UiKit.TopRight);
@@ -34,7 +40,7 @@ internal static class SaleScreen
                 open.SceneObject.SetActive(false);
                 run.result_fishbookButton = open.SceneObject;
 
-                card.Panel("SellList", at: (0, 140), box: (1600, 320), dark: true, inside: list =>
+                sellList = card.Panel("SellList", at: (0, 140), box: (1600, 320), dark: true, inside: list =>
                 {
                     RectTransform entries = list.Group("Entries", box: (1584, 304));
                     IconGrid grid = entries.SceneObject.AddComponent<IconGrid>();
@@ -44,10 +50,11 @@ internal static class SaleScreen
                 });
 
                 BuildFarmArea(card, run);
-                BuildSellButtons(card, run, texts, language);
+                buttons = BuildSellButtons(card, run, texts, language);
             });
         }).SceneObject;
         run.resultPanel.SetActive(false);
+        return new Parts(cardPanel!, sellList!, buttons!.Value.Sell, buttons.Value.Doubled);
     }
 
     private static void BuildSaleEntries(Ui entries, GameManager run)
@@ -112,7 +119,7 @@ internal static class SaleScreen
     /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
     /// show an advert it stays hidden, and the sell button takes the middle.
     /// </summary>
-    private static void BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
+    private static (Button Sell, Image Doubled) BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
     {
         Button sell = card.Button("SellFishButton", "green", at: (0, -340), box: (720, 130), inside: button =>
         {
@@ -129,6 +136,7 @@ internal static class SaleScreen
             run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
         doubled.SceneObject.SetActive(false);
+        return (sell, doubled);
     }
 
     /// <summary>

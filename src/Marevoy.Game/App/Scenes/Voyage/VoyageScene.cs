@@ -43,7 +43,8 @@ public static class VoyageScene
         BoosterScreen.Build(screen, run);
         CatchPopups.Build(screen, run);
         Pet.Build(host, run, items);
-        MainSceneTranslate texts = ResultScreen.Build(screen, run, book);
+        ResultScreen.Parts result = ResultScreen.Build(screen, run, book);
+        MainSceneTranslate texts = result.Texts;
         ResultScreen.BuildBoxWindow(screen, run, texts);
 
         // The book covers the result screens when the sale panel opens it; its button lies over the book, and the
@@ -56,6 +57,9 @@ public static class VoyageScene
         ShopScreen.Build(screen, shop, info);
         RecordsScreen.Build(screen, records, TextLanguage.Of(host));
         ResultScreen.BuildReview(screen, game, run, texts);
+
+        // A new player's lessons lie over the menu, the shop and the review (each lifts the control to press).
+        TutorialScreen.Build(screen, run, items, result);
 
         // The options and the quit dialog open over everything.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
