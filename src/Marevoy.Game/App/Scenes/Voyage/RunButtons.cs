@@ -1,5 +1,6 @@
 using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
@@ -26,6 +27,16 @@ internal static class RunButtons
         run.touchButton = pull.SceneObject;
         run.skillButton = SkillButton(ui);
 
+        RunKeys keys = ui.Host.CreateObject("RunKeys").AddComponent<RunKeys>();
+        keys.run = run;
+        keys.fireCap = KeyCap(ui.In(shoot), at: (-120, 120));
+        keys.pullCap = KeyCap(ui.In(pull), at: (-120, 120));
+        keys.skillCap = KeyCap(ui.In(run.skillButton), at: (70, 80));
+        if (run.changeSpeed is { } speed)
+        {
+            keys.speedCap = KeyCap(ui.In(speed), at: (0, -90));
+        }
+
         run.distanceAnimText = ui.Label("DistanceAnimText", string.Empty, size: 120, at: (0, 220), box: (900, 160), colour: UiKit.Gold);
         run.distanceAnim = UiKit.TriggeredClip(run.distanceAnimText.SceneObject, Hidden(), BannerShow());
 
@@ -34,6 +45,18 @@ internal static class RunButtons
             cover.Label("Title", ScreenTexts.OutOfFuel.In(language), size: 96, box: (1400, 140), colour: Color.White, bestFit: true);
         }).SceneObject;
         run.loadingPanel.SetActive(false);
+    }
+
+    /// <summary>A small dark key cap at a button's corner; its label shows the key or gamepad button, and it lets taps through.</summary>
+    public static SceneObject KeyCap(Ui on, Xy at)
+    {
+        Image cap = on.Picture("KeyCap", "ui/panel-dark", at: at, box: (150, 64), raycast: false, inside: face =>
+        {
+            face.Label("Label", string.Empty, size: 34, box: (134, 52), colour: Color.White, bestFit: true);
+        });
+        cap.Type = ImageType.Sliced;
+        cap.SceneObject.SetActive(false);
+        return cap.SceneObject;
     }
 
     /// <summary>A round button hidden until the run; its picture carries its glyph, so its caption stays hidden.</summary>
