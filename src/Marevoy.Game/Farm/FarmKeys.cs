@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marevoy.Engine.Input;
-using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
 
 namespace Marevoy.Game.Farm;
@@ -121,25 +121,10 @@ public sealed class FarmKeys : Behaviour
 
         if (marker is null || marker.IsDestroyed)
         {
-            marker = Host.CreateObject("FishMarker");
-            SpriteRenderer ring = marker.AddComponent<SpriteRenderer>();
-            ring.Sprite = FocusNavigator.RingSprite;
-            ring.SortingLayer = "Front";
-            ring.OrderInLayer = 100;
+            marker = TargetRing.Create(Host, "FishMarker");
         }
 
-        float size = 1.4f;
-        if (selected.SceneObject.GetComponentInChildren<SpriteRenderer>() is { Sprite: not null } body)
-        {
-            Rect b = body.Bounds;
-            size = (MathF.Max(b.Width, b.Height) * 1.1f) + 0.2f;
-        }
-
-        Vector3 at = selected.Transform.Position;
-        marker.Transform.Position = new Vector3(at.X, at.Y, 0);
-        float scale = size / FocusNavigator.RingSprite.WorldSize.X;
-        marker.Transform.LocalScale = new Vector3(scale, scale, 1);
-        marker.SetActive(true);
+        TargetRing.Place(marker, selected.SceneObject);
     }
 
     private void ShowPrompt(InputDevice device)
