@@ -1,0 +1,68 @@
+using Marevoy.Engine.Input;
+using Marevoy.Engine.Testing;
+using Marevoy.Game.App;
+using Marevoy.Game.Tests.App;
+using Marevoy.Game.Voyage;
+
+namespace Marevoy.Game.Tests.Voyage;
+
+/// <summary>The run's own keys, on the keyboard and on the gamepad, in the real voyage scene.</summary>
+public sealed class RunKeysTests : IDisposable
+{
+    private readonly HeadlessHost game = new(frameTime: 1f / 30f, seed: 5);
+
+    public RunKeysTests()
+    {
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        game.Frame();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private GameManager Run => game.Host.Objects.Find("GameManager")!.GetComponent<GameManager>()!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_speed_key_doubles_the_speed_and_its_cap_shows_until_the_mouse_moves(bool gamepad)
+    {
+        var player = new KeyPlayer(game, gamepad);
+        player.Activate("StartButton");
+        game.RunUntil(() => Run.changeSpeed is { Enabled: true }, 120);
+        game.Frame();
+
+        player.Speed();
+        Assert.True(Run.change);
+        Assert.Equal(gamepad ? "SELECT" : "E", player.Shown("ChangeSpeed/KeyCap/Label").GetComponent<Marevoy.Engine.UI.Text>()!.Value);
+        player.Speed();
+        Assert.False(Run.change);
+
+        game.PointerMove(new System.Numerics.Vector2(300, 300));
+        game.Frame();
+        Assert.False(player.IsShown("ChangeSpeed/KeyCap"));
+        Assert.False(player.IsShown("ShootButton/KeyCap"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_in_a_run_asks_to_quit_and_the_keys_answer_no_and_sail_on(bool gamepad)
+    {
+        var player = new KeyPlayer(game, gamepad);
+        player.Activate("StartButton");
+        game.RunFrames(30);
+
+        player.Back();
+        game.Frame();
+        Assert.True(player.IsShown("QuitDialog"));
+        Assert.Equal(0, game.Host.Time.TimeScale);
+
+        player.Activate("NoQuitButton");
+        Assert.False(player.IsShown("QuitDialog"));
+        Assert.True(game.Host.Time.TimeScale > 0);
+
+        game.Frame();
+        player.Fire();
+        Assert.True(Run.currentHarpoon!.shoot, "the fire key no longer fires after the dialog");
+    }
+}
