@@ -66,9 +66,12 @@ public sealed class FocusNavigator
     public void Focus(Selectable? control) => Focused = control;
 
     /// <summary>Whether a player could tap this control now.</summary>
-    public bool CanReach(Selectable control)
+    public bool CanReach(Selectable control) => !control.IsDestroyed && control.IsInteractable() && IsOnTop(control);
+
+    /// <summary>Whether a control shows with nothing over it (interactable or not).</summary>
+    public bool IsOnTop(Selectable control)
     {
-        if (control.IsDestroyed || !control.IsInteractable() || control.GetComponent<RectTransform>() is not { } rt)
+        if (control.IsDestroyed || !control.IsActiveAndEnabled || control.GetComponent<RectTransform>() is not { } rt)
         {
             return false;
         }

@@ -11,13 +11,16 @@ namespace Marevoy.Game.Farm;
 /// The keyboard form of the farm's taps and drags. The target key (C, a gamepad shoulder) selects the fish from left to
 /// right, and none after the last; while a fish is selected the farm has the keys: the strike key (F, X) taps it (a
 /// coin, or the pet choice while choosing), the arrows or the D-pad carry it about the pond, and Enter or A lets go of
-/// it, giving the keys back to the buttons. A ring marks the selected fish, and a prompt line tells the keys once the
+/// it, giving the keys back to the buttons. A panel or dialog over the pond lets go of the fish and keeps the keys for itself. A ring marks the selected fish, and a prompt line tells the keys once the
 /// last input came from a keyboard or a gamepad.
 /// </summary>
 public sealed class FarmKeys : Behaviour
 {
     /// <summary>How far one press of a move key carries the fish, in world units.</summary>
     public const float CarryStep = 0.4f;
+
+    /// <summary>A point of open water in the middle of the pond, under no control of the farm's screen.</summary>
+    private static readonly Vector2 PondMiddle = new(-0.6f, -2.2f);
 
     /// <summary>The prompt line with the farm's keys (hidden while the pointer is in use).</summary>
     public Text? prompt;
@@ -38,12 +41,17 @@ public sealed class FarmKeys : Behaviour
     protected override void Update()
     {
         InputState input = Host.Input;
-        if (selected is { } s && (s.IsDestroyed || !s.IsActiveAndEnabled))
+        bool free = PondFree();
+        if (selected is { } s && (s.IsDestroyed || !s.IsActiveAndEnabled || !free))
         {
             Select(null);
         }
 
-        if (input.WasPressed(GameAction.NextTarget))
+        if (!free)
+        {
+            Host.UI.Focus.Suspended = false;
+        }
+        else if (input.WasPressed(GameAction.NextTarget))
         {
             Cycle();
         }
@@ -52,7 +60,11 @@ public sealed class FarmKeys : Behaviour
             Act(input, fish);
         }
 
-        Host.UI.Focus.Suspended = selected is not null;
+        if (free)
+        {
+            Host.UI.Focus.Suspended = selected is not null;
+        }
+
         PlaceMarker();
         ShowPrompt(input.LastDevice);
     }
@@ -62,6 +74,12 @@ public sealed class FarmKeys : Behaviour
         Host.UI.Focus.Suspended = false;
         marker?.SetActive(false);
     }
+
+    /// <summary>Whether nothing lies over the middle of the pond (a panel or a dialog over the farm takes the keys).</summary>
+    private bool PondFree() =>
+        Host.Rendering.MainCamera is not { } camera || !Host.UI.IsPointerOverUI(ToScreen(camera.WorldToScreenPoint(new Vector3(PondMiddle, 0))));
+
+    private static Vector2 ToScreen(Vector3 p) => new(p.X, p.Y);
 
     private void Act(InputState input, FishFarm_Fish fish)
     {

@@ -42,8 +42,12 @@ public sealed class RunKeys : Behaviour
     [NonSerialized]
     private InputDevice shownFor = InputDevice.Pointer;
 
-    /// <summary>Whether the run has the keys: under way, not paused, with no offer waiting.</summary>
-    public bool Playing => GameManager.gameStart && !GameManager.gameEnd && Host.Time.TimeScale > 0 && !OfferShown();
+    /// <summary>
+    /// Whether the run has the keys: under way, not paused, with no offer waiting and its fire or pull button in view
+    /// with nothing over it (a note or a panel shown over the sea takes the keys).
+    /// </summary>
+    public bool Playing => GameManager.gameStart && !GameManager.gameEnd && Host.Time.TimeScale > 0 && !OfferShown()
+        && (OnTop(run?.shootButton) || OnTop(run?.touchButton));
 
     protected override void Update()
     {
@@ -154,6 +158,9 @@ public sealed class RunKeys : Behaviour
 
         TargetRing.Place(marker, target.SceneObject);
     }
+
+    private bool OnTop(SceneObject? button) =>
+        button is { ActiveInHierarchy: true } && button.GetComponent<Button>() is { } b && Host.UI.Focus.IsOnTop(b);
 
     private bool OfferShown() =>
         run is not null && (run.level1Booster is { ActiveInHierarchy: true } || run.level2Booster is { ActiveInHierarchy: true });

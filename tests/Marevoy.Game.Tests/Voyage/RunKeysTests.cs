@@ -1,5 +1,6 @@
-using Marevoy.Engine.Input;
+using System.Numerics;
 using Marevoy.Engine.Testing;
+using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Tests.App;
 using Marevoy.Game.Voyage;
@@ -33,11 +34,11 @@ public sealed class RunKeysTests : IDisposable
 
         player.Speed();
         Assert.True(Run.change);
-        Assert.Equal(gamepad ? "SELECT" : "E", player.Shown("ChangeSpeed/KeyCap/Label").GetComponent<Marevoy.Engine.UI.Text>()!.Value);
+        Assert.Equal(gamepad ? "SELECT" : "E", player.Shown("ChangeSpeed/KeyCap/Label").GetComponent<Text>()!.Value);
         player.Speed();
         Assert.False(Run.change);
 
-        game.PointerMove(new System.Numerics.Vector2(300, 300));
+        game.PointerMove(new Vector2(300, 300));
         game.Frame();
         Assert.False(player.IsShown("ChangeSpeed/KeyCap"));
         Assert.False(player.IsShown("ShootButton/KeyCap"));
@@ -64,5 +65,37 @@ public sealed class RunKeysTests : IDisposable
         game.Frame();
         player.Fire();
         Assert.True(Run.currentHarpoon!.shoot, "the fire key no longer fires after the dialog");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_note_shown_over_the_running_sea_gets_the_keys_until_it_is_read(bool gamepad)
+    {
+        var player = new KeyPlayer(game, gamepad);
+        player.Activate("StartButton");
+        game.RunFrames(30);
+
+        // A note over the sea, as a lesson shows one: a shade over everything and a button to read on.
+        Canvas canvas = game.Host.CreateScreenCanvas("Note", sortOrder: 50);
+        game.Host.CreateImage("Shade", canvas.Transform, new Vector2(1920, 1080));
+        Button ok = game.Host.CreateButton("NoteOk", canvas.Transform, new Vector2(300, 120));
+        int read = 0;
+        ok.OnClick.AddListener(() =>
+        {
+            read++;
+            canvas.SceneObject.SetActive(false);
+        });
+        game.RunFrames(2);
+
+        player.Fire();
+        Assert.False(Run.currentHarpoon!.shoot, "the fire key fired under the note");
+        Assert.Equal(ok, game.Host.UI.Focus.Focused);
+        Assert.Equal(0, read);
+
+        player.Activate("NoteOk");
+        Assert.Equal(1, read);
+        player.Fire();
+        Assert.True(Run.currentHarpoon!.shoot, "the fire key does not fire once the note is read");
     }
 }
