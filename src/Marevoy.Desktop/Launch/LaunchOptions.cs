@@ -87,11 +87,11 @@ public sealed record LaunchOptions
                                  records (the voyage log) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
                                  quit dialog over a run), booster (its offer), boost (a run during it), farm-options
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
-          --press KEYS           press these keys (e.g. tab,tab,down) one by one shortly before the last frame, so
-                                 a screenshot shows the focus ring: up, down, left, right, tab, backtab, enter, space, …
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
           --import-save FILE     say what FILE holds, make it the saved progress and exit (the progress it replaces
                                  is exported into the data folder's exports/ first; a damaged file changes nothing)
+          --press KEYS           press these keys (e.g. tab,tab,down) one by one shortly before the last frame, so
+                                 a screenshot shows the focus ring: up, down, left, right, tab, backtab, enter, space, …
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
@@ -161,6 +161,8 @@ public sealed record LaunchOptions
     {
         switch (arg)
         {
+            case "--press":
+                return ParseKeys(value) is { } keys ? o with { PressKeys = keys } : o with { Error = $"--press takes keys separated by commas ({string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}), not {value}" };
             case "--lang":
                 string lang = value.ToLowerInvariant();
                 return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
@@ -184,8 +186,6 @@ public sealed record LaunchOptions
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
                 return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, options, pause, quit, booster, boost or farm-options, not {value}" };
-            case "--press":
-                return ParseKeys(value) is { } keys ? o with { PressKeys = keys } : o with { Error = $"--press takes keys separated by commas ({string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}), not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

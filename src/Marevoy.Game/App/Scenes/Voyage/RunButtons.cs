@@ -27,6 +27,16 @@ internal static class RunButtons
         run.touchButton = pull.SceneObject;
         run.skillButton = SkillButton(ui);
 
+        run.distanceAnimText = ui.Label("DistanceAnimText", string.Empty, size: 120, at: (0, 220), box: (900, 160), colour: UiKit.Gold);
+        run.distanceAnim = UiKit.TriggeredClip(run.distanceAnimText.SceneObject, Hidden(), BannerShow());
+
+        run.loadingPanel = ui.Shaded("LoadingPanel", Ui.Cover, inside: cover =>
+        {
+            cover.Label("Title", ScreenTexts.OutOfFuel.In(language), size: 96, box: (1400, 140), colour: Color.White, bestFit: true);
+        }).SceneObject;
+        run.loadingPanel.SetActive(false);
+
+        // The keys of the run, with their caps beside the buttons.
         RunKeys keys = ui.Host.CreateObject("RunKeys").AddComponent<RunKeys>();
         keys.run = run;
         keys.fireCap = KeyCap(ui.In(shoot), at: (-120, 120));
@@ -36,15 +46,6 @@ internal static class RunButtons
         {
             keys.speedCap = KeyCap(ui.In(speed), at: (0, -90));
         }
-
-        run.distanceAnimText = ui.Label("DistanceAnimText", string.Empty, size: 120, at: (0, 220), box: (900, 160), colour: UiKit.Gold);
-        run.distanceAnim = UiKit.TriggeredClip(run.distanceAnimText.SceneObject, Hidden(), BannerShow());
-
-        run.loadingPanel = ui.Shaded("LoadingPanel", Ui.Cover, inside: cover =>
-        {
-            cover.Label("Title", ScreenTexts.OutOfFuel.In(language), size: 96, box: (1400, 140), colour: Color.White, bestFit: true);
-        }).SceneObject;
-        run.loadingPanel.SetActive(false);
     }
 
     /// <summary>A small dark key cap at a button's corner; its label shows the key or gamepad button, and it lets taps through.</summary>
