@@ -2,6 +2,7 @@ using System.Numerics;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.State;
 using Marevoy.Game.Tests.App;
 using Marevoy.Game.Voyage;
 
@@ -97,5 +98,24 @@ public sealed class RunKeysTests : IDisposable
         Assert.Equal(1, read);
         player.Fire();
         Assert.True(Run.currentHarpoon!.shoot, "the fire key does not fire once the note is read");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skill_key_starts_the_pets_shield_and_its_cap_shows_beside_the_skill_button(bool gamepad)
+    {
+        DataManager.Instance!.competeFishNum = 0;
+        game.Host.Scenes.LoadScene(MarevoyGame.VoyageScene);
+        game.RunFrames(3);
+        var player = new KeyPlayer(game, gamepad);
+        player.Activate("StartButton");
+        game.RunUntil(() => Run.skillButton is { Enabled: true }, 120);
+        game.Frame();
+
+        player.Skill();
+
+        Assert.True(GameStatics.Current.invincible, "the skill key raised no shield");
+        Assert.Equal(gamepad ? "Y" : "Q", player.Shown("SkillButton/KeyCap/Label").GetComponent<Text>()!.Value);
     }
 }
