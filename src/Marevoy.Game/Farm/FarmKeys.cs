@@ -11,7 +11,7 @@ namespace Marevoy.Game.Farm;
 /// The keyboard form of the farm's taps and drags. The target key (C, a gamepad shoulder) selects the fish from left to
 /// right, and none after the last; while a fish is selected the farm has the keys: the strike key (F, X) taps it (a
 /// coin, or the pet choice while choosing), the arrows or the D-pad carry it about the pond, and Enter or A lets go of
-/// it, giving the keys back to the buttons. A panel or dialog over the pond lets go of the fish and keeps the keys for itself. A ring marks the selected fish, and a prompt line tells the keys once the
+/// it, giving the keys back to the buttons. With no fish held, the strike key picks up a dropped gem. A panel or dialog over the pond lets go of the fish and keeps the keys for itself. A ring marks the selected fish, and a prompt line tells the keys once the
 /// last input came from a keyboard or a gamepad.
 /// </summary>
 public sealed class FarmKeys : Behaviour
@@ -36,6 +36,9 @@ public sealed class FarmKeys : Behaviour
     private readonly List<FishFarm_Fish> fishes = new();
 
     [NonSerialized]
+    private readonly List<GemController> gems = new();
+
+    [NonSerialized]
     private InputDevice promptFor = InputDevice.Pointer;
 
     protected override void Update()
@@ -58,6 +61,10 @@ public sealed class FarmKeys : Behaviour
         else if (selected is { } fish && input.AnyActionPressed)
         {
             Act(input, fish);
+        }
+        else if (input.WasPressed(GameAction.Strike))
+        {
+            PickGem();
         }
 
         if (free)
@@ -101,6 +108,21 @@ public sealed class FarmKeys : Behaviour
         if (input.WasPressed(GameAction.Submit))
         {
             Select(null);
+        }
+    }
+
+    /// <summary>A gem lying in the pond, the oldest first, is picked up as a tap would.</summary>
+    private void PickGem()
+    {
+        gems.Clear();
+        Host.Objects.FindAllOfType(gems);
+        for (int i = 0; i < gems.Count; i++)
+        {
+            if (!gems[i].clicked && gems[i].IsActiveAndEnabled)
+            {
+                gems[i].OnTouchDown();
+                return;
+            }
         }
     }
 

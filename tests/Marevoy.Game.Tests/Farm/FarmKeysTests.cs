@@ -66,4 +66,21 @@ public sealed class FarmKeysTests : IDisposable
         player.Activate("NoQuitButton");
         Assert.False(player.IsShown("QuitDialog"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_fish_held_the_strike_key_picks_up_a_dropped_gem(bool gamepad)
+    {
+        var player = new KeyPlayer(game, gamepad);
+        game.Host.Objects.FindAllOfType<FishFarm_Fish>()[0].DropGem();
+        game.Frame();
+        GemController gem = Assert.Single(game.Host.Objects.FindAllOfType<GemController>());
+        int gems = DataManager.Instance!.currentDiamond;
+
+        player.Strike();
+
+        Assert.True(gem.clicked, "the strike key left the gem lying");
+        Assert.Equal(gems + gem.gemValue, DataManager.Instance.currentDiamond);
+    }
 }
