@@ -26,6 +26,7 @@ public sealed class FocusNavigator
     private readonly List<Selectable> reachable = new();
     private readonly List<(Selectable Control, Rect Bounds)> placed = new();
     private Image? ringImage;
+    private Vector2? lastCentre;
 
     internal FocusNavigator(GameHost host, UISystem ui)
     {
@@ -100,15 +101,9 @@ public sealed class FocusNavigator
             return;
         }
 
-        if (RingVisible && Focused is not null && !CanReach(Focused))
+        if (RingVisible && (Focused is null || !CanReach(Focused)))
         {
-            Focused = null;
-        }
-
-        if (RingVisible && Focused is null)
-        {
-            Focused = FirstReachable();
-            ShowFocused();
+            Recover();
         }
 
         if (!input.AnyActionPressed)
@@ -145,8 +140,7 @@ public sealed class FocusNavigator
         {
             // The first press only shows where the focus is.
             RingVisible = true;
-            Focused = FirstReachable();
-            ShowFocused();
+            Recover();
             return;
         }
 
@@ -174,8 +168,7 @@ public sealed class FocusNavigator
         int at = Focused is null ? -1 : reachable.IndexOf(Focused);
         if (at < 0)
         {
-            Focused = reachable[0];
-            ShowFocused();
+            Recover();
             return;
         }
 
@@ -222,10 +215,28 @@ public sealed class FocusNavigator
         return best;
     }
 
-    private Selectable? FirstReachable()
+    /// <summary>
+    /// The focus lost its control (or has none yet): it goes to the reachable control nearest to where it was, or to
+    /// the first in reading order.
+    /// </summary>
+    private void Recover()
     {
         Collect();
-        return reachable.Count > 0 ? reachable[0] : null;
+        Focused = reachable.Count > 0 ? reachable[0] : null;
+        if (lastCentre is Vector2 was)
+        {
+            float best = float.MaxValue;
+            for (int i = 0; i < placed.Count; i++)
+            {
+                float d = Vector2.DistanceSquared(placed[i].Bounds.Center, was);
+                if (d < best - 0.01f)
+                {
+                    (best, Focused) = (d, placed[i].Control);
+                }
+            }
+        }
+
+        ShowFocused();
     }
 
     /// <summary>Gathers the reachable controls and sorts them in reading order: rows from the top, then left to right.</summary>
@@ -265,6 +276,11 @@ public sealed class FocusNavigator
 
     private void ShowFocused()
     {
+        if (Focused?.GetComponent<RectTransform>() is { } focusedRect && ui.TryReferenceBounds(focusedRect, out Rect bounds))
+        {
+            lastCentre = bounds.Center;
+        }
+
         if (Focused is not null && ListOf(Focused) is { } list && Focused.GetComponent<RectTransform>() is { } rt)
         {
             list.ScrollToShow(rt);
@@ -329,6 +345,7 @@ public sealed class FocusNavigator
             MakeRing();
         }
 
+        lastCentre = bounds.Center;
         RingBounds = new Rect(bounds.X - RingPadding, bounds.Y - RingPadding, bounds.Width + (2 * RingPadding), bounds.Height + (2 * RingPadding));
         RectTransform rt = ringImage!.GetComponent<RectTransform>()!;
         rt.AnchorMin = rt.AnchorMax = Vector2.Zero;

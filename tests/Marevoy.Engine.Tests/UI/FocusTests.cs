@@ -133,6 +133,21 @@ public sealed class FocusTests : IDisposable
         Assert.Null(Focus.Focused);
     }
 
+    [Theory]
+    [InlineData("Tab Tab Tab Tab Tab", "E", "C")]
+    [InlineData("Tab Tab Tab", "C", "E")]
+    [InlineData("Tab Tab Tab Tab Tab Tab", "F", "D")]
+    public void When_the_focused_control_is_switched_off_the_focus_moves_to_the_nearest_one_left(string presses, string lost, string expected)
+    {
+        Press(presses);
+        Assert.Equal(lost, Focus.Focused?.SceneObject.Name);
+
+        buttons[lost].Interactable = false;
+        headless.Frame();
+
+        Assert.Equal(expected, Focus.Focused?.SceneObject.Name);
+    }
+
     [Fact]
     public void The_ring_shows_around_the_focused_control_after_a_key_and_hides_on_mouse_use()
     {
