@@ -10,17 +10,13 @@ namespace Marevoy.Desktop.Input;
 /// logical screen, the wheel scrolls, Escape is the back key (the game closes the panel on top or asks to quit). Keys the window itself uses (F9, F11,
 /// Alt+Enter) are taken here and never reach the game. Keys are read from Raylib's queue of presses, so
 /// a tap shorter than a slow frame still counts; held arrows repeat at the system's key repeat. The first gamepad's
-/// buttons go to the game as gamepad presses, its left stick as D-pad presses with a repeat delay, its analogue
+/// buttons go to the game as gamepad presses, its D-pad and left stick as D-pad presses that repeat after a delay while held, its analogue
 /// triggers as trigger presses when pushed past half way.
 /// </summary>
 public sealed class InputFeed
 {
     private static readonly (GamepadButton Raylib, PadButton Game)[] PadButtons =
     [
-        (GamepadButton.LeftFaceUp, PadButton.DPadUp),
-        (GamepadButton.LeftFaceDown, PadButton.DPadDown),
-        (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
-        (GamepadButton.LeftFaceRight, PadButton.DPadRight),
         (GamepadButton.RightFaceDown, PadButton.A),
         (GamepadButton.RightFaceRight, PadButton.B),
         (GamepadButton.RightFaceLeft, PadButton.X),
@@ -122,8 +118,12 @@ public sealed class InputFeed
             }
         }
 
+        // A held D-pad repeats as the stick does; it wins over the stick while pressed.
+        var dpad = new Vector2(
+            (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? 1 : 0),
+            (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? 1 : 0));
         var leftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        if (stick.Update(leftStick, Raylib.GetFrameTime()) is PadButton way)
+        if (stick.Update(dpad != Vector2.Zero ? dpad : leftStick, Raylib.GetFrameTime()) is PadButton way)
         {
             pad.Add(way);
         }

@@ -4,7 +4,7 @@ using Marevoy.Engine.Input;
 namespace Marevoy.Desktop.Input;
 
 /// <summary>
-/// Turns the left stick into D-pad presses: one when it is pushed past the dead zone, then, held that way, one
+/// Turns the left stick (or the D-pad's held state, as a stick pushed all the way) into D-pad presses: one when it is pushed past the dead zone, then, held that way, one
 /// after <see cref="FirstRepeat"/> seconds and one every <see cref="Repeat"/> seconds after that.
 /// </summary>
 public sealed class StickRepeat
