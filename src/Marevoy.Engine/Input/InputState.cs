@@ -16,7 +16,9 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 
 /// <summary>
 /// What the player does this frame. The platform (or a test) reports the raw state of each pointer before
-/// the frame with <see cref="SetPointer"/>; phases are derived by comparing with the previous frame.
+/// the frame with <see cref="SetPointer"/>; phases are derived by comparing with the previous frame. Key and gamepad
+/// presses (<see cref="PressKey"/>, <see cref="PressButton"/>) reach the frame after them as game actions
+/// (<see cref="WasPressed"/>), and <see cref="LastDevice"/> tells which device the player used last.
 /// </summary>
 public sealed class InputState
 {
