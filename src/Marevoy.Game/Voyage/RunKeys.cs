@@ -28,6 +28,9 @@ public sealed class RunKeys : Behaviour
     public SceneObject? skillCap;
     public SceneObject? speedCap;
 
+    /// <summary>The line that tells the target and strike keys while attacking fish are in view.</summary>
+    public SceneObject? targetPrompt;
+
     /// <summary>The attacking fish the strike key hits.</summary>
     [NonSerialized]
     public DamagableFishScript? target;
@@ -41,6 +44,9 @@ public sealed class RunKeys : Behaviour
 
     [NonSerialized]
     private InputDevice shownFor = InputDevice.Pointer;
+
+    [NonSerialized]
+    private InputDevice promptFor = InputDevice.Pointer;
 
     /// <summary>
     /// Whether the run has the keys: under way, not paused, with no offer waiting and its fire or pull button in view
@@ -59,6 +65,7 @@ public sealed class RunKeys : Behaviour
         if (!playing)
         {
             Select(null);
+            ShowTargetPrompt(false);
             return;
         }
 
@@ -73,6 +80,41 @@ public sealed class RunKeys : Behaviour
         }
 
         PlaceMarker();
+        ShowTargetPrompt(AnyAttackerInView());
+    }
+
+    private bool AnyAttackerInView()
+    {
+        attackers.Clear();
+        Host.Objects.FindAllOfType(attackers);
+        for (int i = 0; i < attackers.Count; i++)
+        {
+            if (InView(attackers[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void ShowTargetPrompt(bool attackers)
+    {
+        InputDevice device = Host.Input.LastDevice;
+        bool show = attackers && device != InputDevice.Pointer;
+        if (targetPrompt is null || (targetPrompt.ActiveSelf == show && (!show || device == promptFor)))
+        {
+            return;
+        }
+
+        targetPrompt.SetActive(show);
+        promptFor = device;
+        if (show && targetPrompt.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            GameLanguage language = TextLanguage.Of(Host);
+            string cycle = KeyTexts.Cap(device == InputDevice.Gamepad ? GameAction.NextTarget : GameAction.Next, device, language);
+            label.Value = $"{cycle} {KeyTexts.Target.In(language)}   {KeyTexts.Cap(GameAction.Strike, device, language)} {KeyTexts.Strike.In(language)}";
+        }
     }
 
     protected override void OnDisable()

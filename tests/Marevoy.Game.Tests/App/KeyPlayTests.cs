@@ -107,6 +107,7 @@ public sealed class KeyPlayTests : IDisposable
         }
 
         Assert.True(keys.marker is { ActiveInHierarchy: true }, "the selected attacking fish is not marked");
+        Assert.Equal(player.Gamepad ? "RB Target   X Strike" : "Tab Target   F Strike", player.Shown("TargetPrompt/Label").GetComponent<Text>()!.Value);
         float hp = target.currentHp;
         player.Strike();
         return target.IsDestroyed || target.currentHp < hp;

@@ -8,6 +8,7 @@ public static class KeyTexts
     public static readonly Localized Space = new("스페이스", "Espace", "Espacio", "Space");
     public static readonly Localized Enter = new("엔터", "Entrée", "Intro", "Enter");
     public static readonly Localized Arrows = new("방향키", "Flèches", "Flechas", "Arrows");
+    public static readonly Localized DPad = new("방향 버튼", "Croix", "Cruceta", "D-pad");
     public static readonly Localized Target = new("목표", "Cibler", "Apuntar", "Target");
     public static readonly Localized Strike = new("공격", "Frapper", "Golpear", "Strike");
     public static readonly Localized ChooseFish = new("물고기 선택", "Choisir un poisson", "Elegir un pez", "Choose a fish");
@@ -26,7 +27,7 @@ public static class KeyTexts
             GameAction.NextTarget => "RB",
             GameAction.Strike => "X",
             GameAction.Back => "B",
-            _ => "+",
+            _ => DPad.In(language),
         }
         : action switch
         {
@@ -36,6 +37,7 @@ public static class KeyTexts
             GameAction.Skill => "Q",
             GameAction.Speed => "E",
             GameAction.NextTarget => "C",
+            GameAction.Next => "Tab",
             GameAction.Strike => "F",
             GameAction.Back => "Esc",
             _ => Arrows.In(language),

@@ -46,6 +46,13 @@ internal static class RunButtons
         {
             keys.speedCap = KeyCap(ui.In(speed), at: (0, -90));
         }
+
+        Image prompt = ui.Panel("TargetPrompt", at: (0, 50), box: (620, 64), anchor: UiKit.BottomCentre, dark: true, raycast: false, inside: line =>
+        {
+            line.Label("Label", string.Empty, size: 32, box: (590, 52), colour: Color.White, bestFit: true);
+        });
+        prompt.SceneObject.SetActive(false);
+        keys.targetPrompt = prompt.SceneObject;
     }
 
     /// <summary>A small dark key cap at a button's corner; its label shows the key or gamepad button, and it lets taps through.</summary>
