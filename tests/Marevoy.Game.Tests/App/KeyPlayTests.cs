@@ -13,7 +13,8 @@ namespace Marevoy.Game.Tests.App;
 /// <summary>
 /// A whole visit played with the keyboard alone, and again with the gamepad alone (no pointer is ever used): a voyage
 /// fired, pulled and fended with keys, its result and sale, a shop purchase, a farm visit where a fish is tapped and
-/// moved by key, and the way back to sea.
+/// moved by key, and the way back to sea. Each part is a step of its own; a new part of the game (the lessons' notes,
+/// say) joins the visit as one more step pressing its buttons with <see cref="KeyPlayer.Activate"/>.
 /// </summary>
 public sealed class KeyPlayTests : IDisposable
 {
