@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marevoy.Engine.Input;
 using Marevoy.Game.App;
 
 namespace Marevoy.Desktop.Launch;
@@ -46,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>Open this screen of the voyage at once ("score", "sale", "book", "book:TAB" or "page:KIND"), for looking at it.</summary>
     public string? Show { get; init; }
 
+    /// <summary>Keys pressed one after another shortly before the last frame (for a screenshot that shows the focus).</summary>
+    public IReadOnlyList<Key> PressKeys { get; init; } = [];
+
     /// <summary>Write the saved progress to this file and exit.</summary>
     public string? ExportSaveFile { get; init; }
 
@@ -86,6 +90,8 @@ public sealed record LaunchOptions
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
           --import-save FILE     say what FILE holds, make it the saved progress and exit (the progress it replaces
                                  is exported into the data folder's exports/ first; a damaged file changes nothing)
+          --press KEYS           press these keys (e.g. tab,tab,down) one by one shortly before the last frame, so
+                                 a screenshot shows the focus ring: up, down, left, right, tab, backtab, enter, space, …
           --help                 this text
 
         In the window: F11 or Alt+Enter toggles full screen (kept for the next start), F9 saves a screenshot,
@@ -138,7 +144,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save" or "--report"))
+        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save" or "--report" or "--press"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -155,6 +161,8 @@ public sealed record LaunchOptions
     {
         switch (arg)
         {
+            case "--press":
+                return ParseKeys(value) is { } keys ? o with { PressKeys = keys } : o with { Error = $"--press takes keys separated by commas ({string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}), not {value}" };
             case "--lang":
                 string lang = value.ToLowerInvariant();
                 return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
@@ -183,6 +191,24 @@ public sealed record LaunchOptions
             default:
                 return TryParseSize(value, out int w, out int h) ? o with { Width = w, Height = h } : o with { Error = $"--size takes WIDTHxHEIGHT (e.g. 1920x1080), not {value}" };
         }
+    }
+
+    private static Key[]? ParseKeys(string value)
+    {
+        string[] names = value.Split(',');
+        var keys = new Key[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            int at = Array.FindIndex(Enum.GetNames<Key>(), n => n.Equals(names[i].Trim(), StringComparison.OrdinalIgnoreCase));
+            if (at < 0)
+            {
+                return null;
+            }
+
+            keys[i] = Enum.GetValues<Key>()[at];
+        }
+
+        return keys;
     }
 
     private static LaunchOptions Validate(LaunchOptions o)

@@ -9,6 +9,7 @@ using Marevoy.Desktop.Text;
 using Marevoy.Desktop.Windowing;
 using Marevoy.Engine.Audio;
 using Marevoy.Engine.Device;
+using Marevoy.Engine.Input;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Rendering.Raster;
 using Marevoy.Engine.Scenes;
@@ -193,6 +194,7 @@ public sealed class DesktopApp : IDisposable
         var screen = new Vector2(Math.Max(1, viewport.Width), Math.Max(1, viewport.Height));
         host.Rendering.ScreenSize = screen;
         input.Feed(host.Input, window.WindowSize, screen);
+        PressLaunchKeys();
         long start = Stopwatch.GetTimestamp();
         host.Frame(dt);
         long drawStart = Stopwatch.GetTimestamp();
@@ -205,6 +207,24 @@ public sealed class DesktopApp : IDisposable
             startup.Mark("frame");
             DesktopLog.Write(startup.Report());
             firstFrame.TrySetResult();
+        }
+    }
+
+    /// <summary>The keys of --press, one every few frames, ending a little before the last frame (or two seconds in).</summary>
+    private void PressLaunchKeys()
+    {
+        IReadOnlyList<Key> keys = options.PressKeys;
+        if (keys.Count == 0)
+        {
+            return;
+        }
+
+        const int Gap = 3;
+        int first = Math.Max(1, (options.Frames ?? 120) - 10 - (Gap * keys.Count));
+        long index = frameCount - first;
+        if (index >= 0 && index % Gap == 0 && index / Gap < keys.Count)
+        {
+            host.Input.PressKey(keys[(int)(index / Gap)]);
         }
     }
 

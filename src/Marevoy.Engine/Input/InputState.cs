@@ -16,7 +16,9 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 
 /// <summary>
 /// What the player does this frame. The platform (or a test) reports the raw state of each pointer before
-/// the frame with <see cref="SetPointer"/>; phases are derived by comparing with the previous frame.
+/// the frame with <see cref="SetPointer"/>; phases are derived by comparing with the previous frame. Key and gamepad
+/// presses (<see cref="PressKey"/>, <see cref="PressButton"/>) reach the frame after them as game actions
+/// (<see cref="WasPressed"/>), and <see cref="LastDevice"/> tells which device the player used last.
 /// </summary>
 public sealed class InputState
 {
@@ -26,6 +28,9 @@ public sealed class InputState
     private readonly List<Touch> touches = new(MaxPointers);
     private bool backPending;
     private float scrollPending;
+    private uint actionsPending;
+    private uint actionsPressed;
+    private InputDevice? devicePending;
 
     /// <summary>The touches of this frame, including those that just ended.</summary>
     public IReadOnlyList<Touch> Touches => touches;
@@ -52,6 +57,55 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame (positive: away from the player).</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>Where the last input came from: a key, a gamepad button, or the pointer pressed or moved.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>Whether a key or gamepad button asked for this action this frame.</summary>
+    public bool WasPressed(GameAction action) => (actionsPressed & Bit(action)) != 0;
+
+    /// <summary>Whether a key or gamepad button for this action is held down now (for controls that act while held).</summary>
+    public bool IsHeld(GameAction action) => (actionsHeld & Bit(action)) != 0;
+
+    /// <summary>The keys and gamepad buttons of an action are held down, or no longer.</summary>
+    public void SetHeld(GameAction action, bool held) => actionsHeld = held ? actionsHeld | Bit(action) : actionsHeld & ~Bit(action);
+
+    /// <summary>Whether any key or gamepad button asked for any action this frame.</summary>
+    public bool AnyActionPressed => actionsPressed != 0;
+
+    /// <summary>A key went down; the next frame sees the actions it asks for.</summary>
+    public void PressKey(Key key) => Press(InputBindings.For(key), InputDevice.Keyboard);
+
+    /// <summary>A gamepad button went down; the next frame sees the actions it asks for.</summary>
+    public void PressButton(PadButton button) => Press(InputBindings.For(button), InputDevice.Gamepad);
+
+    /// <summary>Takes an action of this frame out of the input, so no later reader acts on it again.</summary>
+    public void Consume(GameAction action)
+    {
+        actionsPressed &= ~Bit(action);
+        if (action == GameAction.Back)
+        {
+            BackPressed = false;
+        }
+    }
+
+    private void Press(IReadOnlyList<GameAction> actions, InputDevice device)
+    {
+        for (int i = 0; i < actions.Count; i++)
+        {
+            actionsPending |= Bit(actions[i]);
+            if (actions[i] == GameAction.Back)
+            {
+                backPending = true;
+            }
+        }
+
+        devicePending = device;
+    }
+
+    private static uint Bit(GameAction action) => 1u << (int)action;
+
+    private uint actionsHeld;
+
     /// <summary>Reports the raw state of a pointer; the frame after this sees the phase change.</summary>
     public void SetPointer(int fingerId, Vector2 position, bool down)
     {
@@ -65,7 +119,11 @@ public sealed class InputState
         slots[fingerId].Reported = true;
     }
 
-    public void PressBack() => backPending = true;
+    public void PressBack()
+    {
+        backPending = true;
+        actionsPending |= Bit(GameAction.Back);
+    }
 
     public void Scroll(float amount) => scrollPending += amount;
 
@@ -108,6 +166,19 @@ public sealed class InputState
             }
         }
 
+        if (PointerPressedThisFrame || PointerDelta != Vector2.Zero)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+
+        if (devicePending is InputDevice device)
+        {
+            LastDevice = device;
+        }
+
+        devicePending = null;
+        actionsPressed = actionsPending;
+        actionsPending = 0;
         BackPressed = backPending;
         backPending = false;
         ScrollDelta = scrollPending;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Marevoy.Engine.Clock;
 using Marevoy.Engine.Device;
+using Marevoy.Engine.Input;
 using Marevoy.Engine.Scenes;
 
 namespace Marevoy.Engine.Testing;
@@ -100,6 +101,20 @@ public sealed class HeadlessHost : IDisposable
         Host.Input.SetPointer(0, screenPoint, true);
         Frame();
         Host.Input.SetPointer(0, screenPoint, false);
+        Frame();
+    }
+
+    /// <summary>Presses a keyboard key and runs the frame that sees it.</summary>
+    public void PressKey(Key key)
+    {
+        Host.Input.PressKey(key);
+        Frame();
+    }
+
+    /// <summary>Presses a gamepad button (never a key) and runs the frame that sees it.</summary>
+    public void PressButton(PadButton button)
+    {
+        Host.Input.PressButton(button);
         Frame();
     }
 

@@ -92,6 +92,48 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>Moves the content the least that brings an element inside it fully into view (as far as the ends allow).</summary>
+    public void ScrollToShow(RectTransform element)
+    {
+        if (Content is null || ViewRect is not { } view)
+        {
+            return;
+        }
+
+        Rect v = view.LocalRect;
+        Rect e = element.LocalRect;
+        Vector3 a = view.Transform.InverseTransformPoint(element.Transform.TransformPoint(new Vector3(e.Min, 0)));
+        Vector3 b = view.Transform.InverseTransformPoint(element.Transform.TransformPoint(new Vector3(e.Max, 0)));
+        var min = new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
+        var max = new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var delta = new Vector2(Into(min.X, max.X, v.X, v.XMax), Into(min.Y, max.Y, v.Y, v.YMax));
+        delta = Axes(delta);
+        if (delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        Vector2 p = Content.AnchoredPosition + delta;
+        if (MovementType != ScrollMovement.Unrestricted)
+        {
+            p += OffsetFor(p - Content.AnchoredPosition);
+        }
+
+        velocity = Vector2.Zero;
+        Content.AnchoredPosition = p;
+    }
+
+    /// <summary>How far to move a span so it lies within a window (the start wins when it is larger).</summary>
+    private static float Into(float start, float end, float windowStart, float windowEnd)
+    {
+        if (end - start > windowEnd - windowStart)
+        {
+            return windowEnd - end;
+        }
+
+        return end > windowEnd ? windowEnd - end : start < windowStart ? windowStart - start : 0;
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         // From where the finger went down, so the list stays under it once the drag threshold is passed.

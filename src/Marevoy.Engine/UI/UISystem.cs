@@ -21,7 +21,11 @@ public sealed class UISystem
     {
         this.host = host;
         router = new PointerRouter(host, this);
+        Focus = new FocusNavigator(host, this);
     }
+
+    /// <summary>The control keys and gamepad buttons act on, and the ring that shows it.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The font's measurements used to lay out every text.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedRatioTextMeasurer();
@@ -89,6 +93,32 @@ public sealed class UISystem
         }
 
         return host.Rendering.MainCamera is { } cam ? ToVector2(cam.WorldToScreenPoint(new Vector3(p, 0))) : Vector2.Zero;
+    }
+
+    /// <summary>An element's axis-aligned bounds in reference pixels of the screen (false when it is on no canvas).</summary>
+    public bool TryReferenceBounds(RectTransform element, out Rect bounds)
+    {
+        bounds = default;
+        if (!TryGetFrame(element, out UiFrame frame, out Canvas? canvas))
+        {
+            return false;
+        }
+
+        bounds = frame.Bounds(element.LocalRect);
+        if (canvas.IsScreenSpace)
+        {
+            return true;
+        }
+
+        if (host.Rendering.MainCamera is not { } cam)
+        {
+            return false;
+        }
+
+        Vector2 min = host.Rendering.ScreenToReference(ToVector2(cam.WorldToScreenPoint(new Vector3(bounds.Min, 0))));
+        Vector2 max = host.Rendering.ScreenToReference(ToVector2(cam.WorldToScreenPoint(new Vector3(bounds.Max, 0))));
+        bounds = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        return true;
     }
 
     /// <summary>A screen point in an element's own space (the pivot is the origin).</summary>
@@ -165,7 +195,11 @@ public sealed class UISystem
     }
 
     /// <summary>Routes this frame's pointer; the host calls it once per frame, right after reading input.</summary>
-    internal void Process() => router.Process();
+    internal void Process()
+    {
+        router.Process();
+        Focus.Process();
+    }
 
     private struct RaycastVisitor(Vector2 point) : IUiVisitor
     {

@@ -20,7 +20,19 @@ public sealed partial class FishFarm_Fish
     private int lastTapFrame = -1;
 
     /// <summary>A touch began on the fish: it becomes the pet in selection mode, otherwise it drops a tap coin.</summary>
-    public void OnTouchDown()
+    public void OnTouchDown() => Tap(byPointer: true);
+
+    /// <summary>The tap key on the selected fish: a tap, wherever the pointer rests.</summary>
+    public void KeyTap() => Tap(byPointer: false);
+
+    /// <summary>The move keys on the selected fish: it is carried by a step, kept inside the pond as a drag keeps it.</summary>
+    public void CarryBy(Vector2 step)
+    {
+        Vector3 p = Transform.Position;
+        Transform.Position = new Vector3(Math.Clamp(p.X + step.X, DragMinX, DragMaxX), Math.Clamp(p.Y + step.Y, DragMinY, DragMaxY), 0);
+    }
+
+    private void Tap(bool byPointer)
     {
         // The engine's pointer routing and a touch router may both report the same press.
         if (lastTapFrame == Time.FrameCount)
@@ -35,7 +47,7 @@ public sealed partial class FishFarm_Fish
             return;
         }
 
-        if (!Host.UI.IsPointerOverUI())
+        if (!byPointer || !Host.UI.IsPointerOverUI())
         {
             FishPooByClick();
         }

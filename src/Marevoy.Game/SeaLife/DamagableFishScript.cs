@@ -73,7 +73,16 @@ public sealed class DamagableFishScript : Behaviour
     /// <summary>A touch began on this fish: one tap of damage, unless the harpoon has it or the touch is on the UI.</summary>
     public void OnTouchDown()
     {
-        if (isDragged || Host.UI.IsPointerOverUI())
+        if (!Host.UI.IsPointerOverUI())
+        {
+            TapDamage();
+        }
+    }
+
+    /// <summary>One tap of damage (the strike key's too, wherever the pointer rests), unless the harpoon has the fish.</summary>
+    public void TapDamage()
+    {
+        if (isDragged)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Marevoy.Desktop.Launch;
+using Marevoy.Engine.Input;
 
 namespace Marevoy.Desktop.Tests.Launch;
 
@@ -68,6 +69,13 @@ public class LaunchOptionsTests
     public void A_screen_can_be_opened_at_once_for_looking_at_it(string screen) =>
         Assert.Equal(screen.ToLowerInvariant(), LaunchOptions.Parse(["--show", screen]).Show);
 
+    [Theory]
+    [InlineData("tab", new[] { Key.Tab })]
+    [InlineData("Tab,tab,DOWN", new[] { Key.Tab, Key.Tab, Key.Down })]
+    [InlineData("backtab,enter,space,escape", new[] { Key.BackTab, Key.Enter, Key.Space, Key.Escape })]
+    public void Keys_can_be_pressed_before_a_screenshot_to_show_the_focus(string keys, Key[] expected) =>
+        Assert.Equal(expected, LaunchOptions.Parse(["--press", keys]).PressKeys);
+
     [Fact]
     public void A_screenshot_without_a_frame_count_takes_the_first_frame() =>
         Assert.Equal(1, LaunchOptions.Parse(["--screenshot", "a.png"]).Frames);
@@ -94,6 +102,9 @@ public class LaunchOptionsTests
     [InlineData("--show", "page:x")]
     [InlineData("--export-save", "a.marevoy", "--import-save", "b.marevoy")]
     [InlineData("--import-save")]
+    [InlineData("--press", "f13")]
+    [InlineData("--press", "tab,,down")]
+    [InlineData("--press", "0")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args) =>
         Assert.NotNull(LaunchOptions.Parse(args).Error);
 }

@@ -63,10 +63,12 @@ public class PlayOptionsTests
         List<int> tapped = PullFrames(holdToPull: false, (p, frame) => TapEvery(p, frame, 10));
         List<int> held = PullFrames(holdToPull: true, (p, frame) => { if (frame == 0) { p.Game.PointerDown(PlayerMiddle(p, "TouchButton")); } });
         List<int> mashedWhileHolding = PullFrames(holdToPull: true, (p, frame) => TapEvery(p, frame, 3));
+        List<int> keyHeld = PullFrames(holdToPull: true, (p, frame) => p.Host.Input.SetHeld(Engine.Input.GameAction.Pull, true));
 
         Assert.Equal(18, tapped.Count);
         Assert.InRange(held.Count, 18, 19);
         Assert.All(held.Zip(held.Skip(1)), pair => Assert.Equal(10, pair.Second - pair.First));
+        Assert.Equal(held, keyHeld);
         Assert.All(mashedWhileHolding.Zip(mashedWhileHolding.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 10, $"pulls {pair.First} and {pair.Second} came faster than six a second"));
     }
 

@@ -53,6 +53,14 @@ internal static class FarmScreen
         Button toShop = ui.IconButton("ShopButton", "blue", "icon/cart", ScreenTexts.Shop.In(language), at: (1180, 40), box: (170, 150), anchor: UiKit.BottomLeft);
         toShop.OnClick.AddPersistentListener(shop, nameof(NewShopManager.OpenShop));
 
+        // Above the button row: the keys of the farm, shown once a key or a gamepad was used.
+        FarmKeys keys = ui.Host.CreateObject("FarmKeys").AddComponent<FarmKeys>();
+        Image keyLine = ui.Panel("KeyPrompt", at: (40, 205), box: (1310, 60), anchor: UiKit.BottomLeft, dark: true, raycast: false, inside: line =>
+        {
+            keys.prompt = line.Label("Text", string.Empty, size: 30, box: (1270, 50), colour: Color.White, bestFit: true);
+        });
+        keyLine.SceneObject.SetActive(false);
+
         // While the pet is being chosen, the back key ends the choosing as the button does.
         BackClosable.Mark(farm.fade, pet);
 

@@ -1,5 +1,6 @@
 using Marevoy.Engine.Animation;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
@@ -24,6 +25,7 @@ internal static class RunButtons
         Button pull = RoundButton(ui, "TouchButton", "red", VoyageArt.PullButton, ScreenTexts.Pull.In(language));
         PullHold hold = pull.SceneObject.AddComponent<PullHold>();
         hold.run = run;
+        hold.heldElsewhere = () => ui.Host.Input.IsHeld(Engine.Input.GameAction.Pull);
         pull.OnClick.AddPersistentListener(hold, nameof(PullHold.Tap));
         run.touchButton = pull.SceneObject;
         run.skillButton = SkillButton(ui);
@@ -36,6 +38,36 @@ internal static class RunButtons
             cover.Label("Title", ScreenTexts.OutOfFuel.In(language), size: 96, box: (1400, 140), colour: Color.White, bestFit: true);
         }).SceneObject;
         run.loadingPanel.SetActive(false);
+
+        // The keys of the run, with their caps beside the buttons.
+        RunKeys keys = ui.Host.CreateObject("RunKeys").AddComponent<RunKeys>();
+        keys.run = run;
+        keys.fireCap = KeyCap(ui.In(shoot), at: (-120, 120));
+        keys.pullCap = KeyCap(ui.In(pull), at: (-120, 120));
+        keys.skillCap = KeyCap(ui.In(run.skillButton), at: (70, 80));
+        if (run.changeSpeed is { } speed)
+        {
+            keys.speedCap = KeyCap(ui.In(speed), at: (0, -90));
+        }
+
+        Image prompt = ui.Panel("TargetPrompt", at: (0, 50), box: (620, 64), anchor: UiKit.BottomCentre, dark: true, raycast: false, inside: line =>
+        {
+            line.Label("Label", string.Empty, size: 32, box: (590, 52), colour: Color.White, bestFit: true);
+        });
+        prompt.SceneObject.SetActive(false);
+        keys.targetPrompt = prompt.SceneObject;
+    }
+
+    /// <summary>A small dark key cap at a button's corner; its label shows the key or gamepad button, and it lets taps through.</summary>
+    public static SceneObject KeyCap(Ui on, Xy at)
+    {
+        Image cap = on.Picture("KeyCap", "ui/panel-dark", at: at, box: (150, 64), raycast: false, inside: face =>
+        {
+            face.Label("Label", string.Empty, size: 34, box: (134, 52), colour: Color.White, bestFit: true);
+        });
+        cap.Type = ImageType.Sliced;
+        cap.SceneObject.SetActive(false);
+        return cap.SceneObject;
     }
 
     /// <summary>A round button hidden until the run; its picture carries its glyph, so its caption stays hidden.</summary>
