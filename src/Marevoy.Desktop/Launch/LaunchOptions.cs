@@ -14,6 +14,9 @@ public sealed record LaunchOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>The folder the cloud saved games go to (a synced folder or a share); null: "cloud/" in the data folder.</summary>
+    public string? CloudDir { get; init; }
+
     /// <summary>Stay in a window even when the game asks for full screen.</summary>
     public bool Windowed { get; init; }
 
@@ -57,6 +60,8 @@ public sealed record LaunchOptions
 
           --lang ko|fr|es|en     language of every text (default: the system language)
           --data-dir DIR         folder for stored settings and saved games
+          --cloud-dir DIR        folder for the cloud saved games, e.g. one a sync tool carries to your other
+                                 computers (default: cloud/ in the data folder)
           --windowed             stay in a window even when the game asks for full screen
           --size WxH             window size (default 1280x720; shrunk to fit the monitor)
           --seed N               seed of the game's random numbers
@@ -124,7 +129,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show"))
+        if (arg is not ("--lang" or "--data-dir" or "--cloud-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -146,6 +151,8 @@ public sealed record LaunchOptions
                 return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
             case "--data-dir":
                 return FullPath(value) is string folder ? o with { DataDir = folder } : o with { Error = $"--data-dir takes a folder name, not \"{value}\"" };
+            case "--cloud-dir":
+                return FullPath(value) is string cloud ? o with { CloudDir = cloud } : o with { Error = $"--cloud-dir takes a folder name, not \"{value}\"" };
             case "--seed":
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
             case "--screenshot":

@@ -27,6 +27,13 @@ public sealed class GameStatics
 
     public SaveAndLoad? SaveAndLoad { get; set; }
 
+    /// <summary>The platform services of this game (set when the game starts).</summary>
+    public ServiceProviders? Services { get; set; }
+
+    public GPGSManager? Gpgs { get; set; }
+
+    public Rewards.AdmobManager? Admob { get; set; }
+
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 

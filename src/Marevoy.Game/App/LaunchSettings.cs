@@ -35,6 +35,12 @@ public sealed record LaunchSettings
     /// <summary>Where the bot writes its line per run (the diagnostic log when not given).</summary>
     public Action<string>? AutoplayReport { get; init; }
 
+    /// <summary>The folder the cloud saved games are kept in (a synced folder or a share); none: "cloud/" in the data folder.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The game service, adverts and store to use; none: those of this computer.</summary>
+    public ServiceProviders? Services { get; init; }
+
     /// <summary>
     /// A screen <see cref="Show"/> can open: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or page:KIND (the
     /// page of fish kind 0 to 119), in any case.

@@ -21,6 +21,18 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void The_cloud_folder_is_read_as_a_full_path_and_reaches_the_game_and_by_default_the_game_chooses_it()
+    {
+        LaunchOptions o = LaunchOptions.Parse(["--cloud-dir", "shared/marevoy"]);
+
+        Assert.Null(o.Error);
+        Assert.Equal(Path.GetFullPath("shared/marevoy"), o.CloudDir);
+        Assert.Equal(o.CloudDir, HostFactory.GameSettings(o).CloudFolder);
+        Assert.Null(HostFactory.GameSettings(LaunchOptions.Parse([])).CloudFolder);
+        Assert.NotNull(LaunchOptions.Parse(["--cloud-dir", " "]).Error);
+    }
+
+    [Fact]
     public void Autoplay_without_a_count_plays_one_run_and_leaves_the_next_option_alone()
     {
         LaunchOptions o = LaunchOptions.Parse(["--autoplay", "--headless"]);

@@ -17,7 +17,11 @@ internal static class PersistentObjects
         BuildPlayerState(host, game.Tables.NewPlayer);
         BuildSaving(host, game.FarmFish);
         BuildSound(host, game);
+        BuildGameService(host, game.Tables.Services);
     }
+
+    private static void BuildGameService(GameHost host, ServiceTable services) =>
+        host.CreateObject("GPGSManager").AddComponent<GPGSManager>().ids = GPGSIds.From(services);
 
     private static void BuildPlayerState(GameHost host, NewPlayerTable start)
     {
