@@ -4,7 +4,7 @@ using Marevoy.Engine.Testing;
 namespace Marevoy.SaveProbe;
 
 /// <summary>
-/// Reports scores (and, every tenth, an achievement) to the game service of the folder given, over and over until
+/// Reports scores (and, before every tenth, an achievement) to the game service of the folder given, over and over until
 /// killed. Each score is its sequence number, one more than the highest the records held at start. After its first
 /// report it prints the number reported.
 /// </summary>
@@ -21,12 +21,14 @@ internal static class RecordsProbe
         long first = Highest(service) + 1;
         for (long i = first; ; i++)
         {
+            // A tenth score's achievement goes first: a score kept means its achievement was kept before it.
             bool ok = true;
-            service.ReportScore(i, Board, new ScoreTag((int)(i % 1000), (int)(i % 13)), done => ok = done);
             if (i % 10 == 0)
             {
-                service.ReportProgress("probe.achievement." + i, 100, done => ok &= done);
+                service.ReportProgress("probe.achievement." + i, 100, done => ok = done);
             }
+
+            service.ReportScore(i, Board, new ScoreTag((int)(i % 1000), (int)(i % 13)), done => ok &= done);
 
             if (!ok)
             {

@@ -48,8 +48,8 @@ public sealed class GameRecordsCrashTests : IDisposable
             Assert.True(highest > previous, $"round {round}: the scores end at {highest}, not after {previous}");
             Assert.Equal(highest, count);
 
-            // The achievement of a tenth score is reported just after it: a kill between the two may leave it out.
-            Assert.InRange(achievements, highest % 10 == 0 ? (highest / 10) - 1 : highest / 10, highest / 10);
+            // The achievement of a tenth score is reported just before it: a kill between the two keeps one more.
+            Assert.InRange(achievements, highest / 10, (highest + 1) / 10);
             Assert.Empty(game.LogLines);
             previous = highest;
         }

@@ -18,6 +18,17 @@ internal static class PersistentObjects
         BuildSaving(host, game.FarmFish);
         BuildSound(host, game);
         BuildGameService(host, game.Tables.Services);
+        BuildAdverts(host, game.Tables.Services);
+    }
+
+    private static void BuildAdverts(GameHost host, ServiceTable services)
+    {
+        SceneObject so = host.CreateObject("AdmobManager");
+        so.SetActive(false);
+        Rewards.AdmobManager admob = so.AddComponent<Rewards.AdmobManager>();
+        admob.rewardedUnit = services.rewardedAdUnit;
+        admob.fullScreenUnit = services.interstitialAdUnit;
+        so.SetActive(true);
     }
 
     private static void BuildGameService(GameHost host, ServiceTable services) =>

@@ -122,13 +122,14 @@ internal static class SaleScreen
         });
         sell.OnClick.AddPersistentListener(run, nameof(GameManager.SellFish));
 
-        Image doubled = card.Panel("TotalGold2", at: (400, -340), box: (720, 130), dark: true, inside: panel =>
+        // The double sale: a rewarded advert watched to its end sells the catch for twice its price.
+        Button doubled = card.Button("TotalGold2", "orange", at: (400, -340), box: (720, 130), inside: panel =>
         {
-            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: UiKit.Gold, bestFit: true);
+            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: Color.White, bestFit: true);
             panel.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
             run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
-        doubled.SceneObject.SetActive(false);
+        doubled.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishByAd));
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.Rewards;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.Voyage;
@@ -38,6 +39,8 @@ public static class VoyageScene
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
         Menu.Build(screen, run, spawner, treasure, shop);
+        RewardAdHelper adverts = AdvertScreens.CreateHelper(host);
+        run.movieImage = AdvertScreens.BuildFreeGemButton(screen, adverts, UiKit.BottomRight, at: (-40, 40));
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
         RunButtons.Build(screen, run);
         BoosterScreen.Build(screen, run);
@@ -55,8 +58,10 @@ public static class VoyageScene
         ShopScreen.Build(screen, shop, info);
         ResultScreen.BuildReview(screen, game, run, texts);
 
-        // The options and the quit dialog open over everything.
+        // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
+        AdvertScreens.BuildDialogs(screen, adverts);
+        AdvertScreens.BuildAdvert(screen);
     }
 
     /// <summary>The sea's templates give the book each kind's speed, healing and score.</summary>
