@@ -36,6 +36,9 @@ public sealed record Product(ProductDefinition Definition, string StoreSpecificI
 /// <summary>A purchase the store reports for crediting.</summary>
 public sealed record PurchaseEventArgs(Product PurchasedProduct);
 
+/// <summary>A failed purchase as the store describes it: the product, the reason and the store's message.</summary>
+public sealed record PurchaseFailureDescription(string ProductId, PurchaseFailureReason Reason, string Message);
+
 /// <summary>What the game does with the store's answers.</summary>
 public interface IStoreListener
 {
@@ -48,6 +51,8 @@ public interface IStoreListener
     PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args);
 
     void OnPurchaseFailed(Product product, PurchaseFailureReason reason);
+
+    void OnPurchaseFailed(Product product, PurchaseFailureDescription failureDescription);
 }
 
 public interface IStoreController

@@ -34,6 +34,11 @@ public sealed class GameStatics
 
     public Rewards.AdmobManager? Admob { get; set; }
 
+    /// <summary>The store once it is set up: shared by the store managers of every scene.</summary>
+    public Engine.Services.IStoreController? StoreController { get; set; }
+
+    public Engine.Services.IExtensionProvider? StoreExtensions { get; set; }
+
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 

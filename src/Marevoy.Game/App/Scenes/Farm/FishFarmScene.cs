@@ -46,12 +46,13 @@ public static class FishFarmScene
         // both, and the fever's offer and the loading cover lie over everything.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
-        ShopScreen.Build(screen, shop, info);
+        options.iapManager = ShopScreen.Build(screen, shop, info).Store.SceneObject;
         FarmScreen.BuildModals(screen, farm, parts);
 
         // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: false);
         AdvertScreens.BuildDialogs(screen, adverts);
+        StoreScreens.BuildCheckout(screen);
         AdvertScreens.BuildAdvert(screen);
     }
 

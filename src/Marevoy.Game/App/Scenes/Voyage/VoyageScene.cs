@@ -55,12 +55,13 @@ public static class VoyageScene
         FishBookScreen.BuildButton(screen, book, run, UiKit.TopRight, at: (-30, -290));
 
         // The shop and the inventory open from the menu over everything on it; the review prompt lies over them.
-        ShopScreen.Build(screen, shop, info);
+        options.iapManager = ShopScreen.Build(screen, shop, info).Store.SceneObject;
         ResultScreen.BuildReview(screen, game, run, texts);
 
         // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
         AdvertScreens.BuildDialogs(screen, adverts);
+        StoreScreens.BuildCheckout(screen);
         AdvertScreens.BuildAdvert(screen);
     }
 
