@@ -39,6 +39,7 @@ public static class FishFarmScene
         Crane.Build(host, parts.Bottle);
         // The crane fills the top right, the buttons the bottom: the options sit under the fuel.
         OptionController options = OptionScreen.BuildButton(screen, voyage: false, UiKit.TopLeft, at: (30, -145));
+        options.gorvoAddress = game.Tables.Services.gorvoAddress;
         Rewards.RewardAdHelper adverts = AdvertScreens.CreateHelper(host);
         AdvertScreens.BuildFreeGemButton(screen, adverts, UiKit.TopLeft, at: (30, -290));
 

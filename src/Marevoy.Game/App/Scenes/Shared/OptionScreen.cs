@@ -50,6 +50,66 @@ internal static class OptionScreen
         }
 
         options.quitDialog = BuildQuitDialog(ui, options);
+        BuildGorvoPanels(ui, options);
+    }
+
+    /// <summary>The cloud's three buttons: save to it, load from it, and the chooser of the saved games there.</summary>
+    private static void CloudRow(Ui card, GameLanguage language, float y)
+    {
+        State.CloudManager cloud = card.Host.CreateObject("CloudManager").AddComponent<State.CloudManager>();
+        CaptionButton(card, "CloudSaveButton", "green", "icon/flag", ServiceTexts.CloudSave.In(language), at: (-300, y), out _)
+            .OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.SaveCloudData));
+        CaptionButton(card, "CloudLoadButton", "green", "icon/back", ServiceTexts.CloudLoad.In(language), at: (0, y), out _)
+            .OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.LoadCloudData));
+        CaptionButton(card, "CloudFilesButton", "blue", "icon/book", ServiceTexts.SavedGames.In(language), at: (300, y), out _)
+            .OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.ShowCloudSaveFiles));
+    }
+
+    /// <summary>The partner game Gorvo's offer: its picture, its line and the gems it pays once.</summary>
+    private static void GorvoButton(Ui card, OptionController options, GameLanguage language, float y)
+    {
+        options.kr_gorvoImage = SpriteCatalog.Ui("icon/ship");
+        options.en_gorvoImage = SpriteCatalog.Ui("icon/ship");
+        card.Button("GorvoButton", "orange", at: (0, y), box: (880, 100), inside: face =>
+        {
+            options.gorvoImage = face.Icon("GorvoImage", "icon/ship", at: (-380, 0), size: 76);
+            face.Label("Caption", ServiceTexts.GorvoButton.In(language), size: 40, at: (-20, 0), box: (560, 80), colour: Color.White, bestFit: true);
+            face.Group("GemTag", at: (340, 0), box: (160, 80), inside: tag =>
+            {
+                options.gorvoGemTag = tag.Parent.SceneObject;
+                tag.Icon("Gem", "icon/gem", at: (-45, 0), size: 56);
+                tag.Label("Gems", "+" + OptionController.GorvoGems, size: 40, at: (30, 0), box: (90, 70), colour: Color.White, bestFit: true);
+            });
+        }).OnClick.AddPersistentListener(options, nameof(OptionController.GorvoAdsButton));
+    }
+
+    private static void BuildGorvoPanels(Ui ui, OptionController options)
+    {
+        Button? no = null;
+        RectTransform ask = ui.Shaded("ReallyGorvoDownloadPanel", Ui.Shade, inside: shade =>
+        {
+            shade.Panel("Card", box: (1000, 460), inside: card =>
+            {
+                options.option_reallyInstallGorvoText = card.Label("Question", string.Empty, size: 42, at: (0, 70), box: (900, 200), bestFit: true, wrap: true);
+                card.Button("YesInstallButton", "green", at: (200, -130), box: (320, 110), inside: b => options.option_yesInstallText = Caption(b, string.Empty, width: 290))
+                    .OnClick.AddPersistentListener(options, nameof(OptionController.YesInstallGorvoGame));
+                no = card.Button("NoInstallButton", "red", at: (-200, -130), box: (320, 110), inside: b => options.option_noInstallText = Caption(b, string.Empty, width: 290));
+                no.OnClick.AddPersistentListener(options, nameof(OptionController.NoInstallGorvoGame));
+            });
+        });
+        options.reallyGorvoDownloadPanel = Hidden(ask, no!);
+        Button? ok = null;
+        RectTransform success = ui.Shaded("SuccessToAchieveGorvoGem", Ui.Shade, inside: shade =>
+        {
+            shade.Panel("Card", box: (1000, 420), inside: card =>
+            {
+                card.Icon("Gem", "icon/gem", at: (0, 140), size: 90);
+                options.option_achieveGemByGorvoText = card.Label("Text", string.Empty, size: 42, at: (0, 20), box: (900, 150), bestFit: true, wrap: true);
+                ok = card.Button("GorvoOkButton", "green", at: (0, -130), box: (320, 110), inside: b => options.option_achieveGemByGorvoConfirmText = Caption(b, string.Empty, width: 290));
+                ok.OnClick.AddPersistentListener(options, nameof(OptionController.CloseGorvoSuccess));
+            });
+        });
+        options.successToAchieveGorvoGem = Hidden(success, ok!);
     }
 
     private static SceneObject BuildMainPanel(Ui ui, OptionController options, GameLanguage language)
@@ -57,25 +117,24 @@ internal static class OptionScreen
         Button? close = null;
         RectTransform panel = ui.Shaded("MainOption", Ui.Shade, inside: shade =>
         {
-            shade.Panel("Card", box: (1000, 800), inside: card =>
+            shade.Panel("Card", box: (1000, 960), inside: card =>
             {
-                Title(card, "icon/gear", OptionTexts.Options.In(language), top: 400);
+                Title(card, "icon/gear", OptionTexts.Options.In(language), top: 480);
                 close = CloseButton(card, options, nameof(OptionController.MainOptionClose));
-                (options.main_musicButton, options.main_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), 190, options, nameof(OptionController.MusicOnOFF));
-                (options.main_SFXButton, options.main_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), 60, options, nameof(OptionController.SFXONOFF));
-                card.Picture("Divider", "ui/bar", at: (0, -30), box: (880, 10), raycast: false);
+                (options.main_musicButton, options.main_musicText) = SwitchRow(card, "Music", "icon/music-on", OptionTexts.Music.In(language), 270, options, nameof(OptionController.MusicOnOFF));
+                (options.main_SFXButton, options.main_SFXText) = SwitchRow(card, "SFX", "icon/sound-on", OptionTexts.Effects.In(language), 150, options, nameof(OptionController.SFXONOFF));
+                card.Picture("Divider", "ui/bar", at: (0, 70), box: (880, 10), raycast: false);
 
                 // The leaderboard button is given its caption and its one handler when the options start.
-                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (-300, -120), out Text rankText);
+                options.rankRestoreButton = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (-300, -10), out Text rankText);
                 options.rankRestoreButtonText = rankText;
-                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (0, -120), out _)
+                CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (0, -10), out _)
                     .OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
-                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (300, -120), out _)
+                CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (300, -10), out _)
                     .OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
-
-                // Where the partner game's offer shows once there is one.
-                card.Group("PartnerOfferSlot", at: (0, -235), box: (880, 90));
-                card.Button("QuitButton", "red", at: (0, -330), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
+                CloudRow(card, language, y: -130);
+                GorvoButton(card, options, language, y: -250);
+                card.Button("QuitButton", "red", at: (0, -375), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
             });
         });

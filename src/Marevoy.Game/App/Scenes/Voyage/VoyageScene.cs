@@ -42,6 +42,8 @@ public static class VoyageScene
         RewardAdHelper adverts = AdvertScreens.CreateHelper(host);
         run.movieImage = AdvertScreens.BuildFreeGemButton(screen, adverts, UiKit.BottomRight, at: (-40, 40));
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
+        options.gorvoAddress = tables.Services.gorvoAddress;
+        run.quenbyAds = PartnerOffers.BuildQuenbyButton(screen, tables.Services.quenbyAddress, UiKit.BottomRight, at: (-260, 40));
         RunButtons.Build(screen, run);
         BoosterScreen.Build(screen, run);
         CatchPopups.Build(screen, run);
