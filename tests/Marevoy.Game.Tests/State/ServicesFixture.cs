@@ -39,6 +39,8 @@ internal sealed class ServicesFixture : IDisposable
 
     public GameManager? Manager => Host.Objects.Find("GameManager")?.GetComponent<GameManager>();
 
+    public Marevoy.Game.FrontEnd.OptionController Options() => Host.Objects.Find("OptionController")!.GetComponent<Marevoy.Game.FrontEnd.OptionController>()!;
+
     public bool Shows(string name) => Host.Objects.Find(name) is not null;
 
     /// <summary>Opens scene 0 again, as the next voyage does, and lets it start.</summary>

@@ -53,6 +53,7 @@ public static class FishFarmScene
         // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: false);
         AdvertScreens.BuildDialogs(screen, adverts);
+        GameServiceScreens.Build(screen);
         StoreScreens.BuildCheckout(screen);
         AdvertScreens.BuildAdvert(screen);
     }

@@ -63,6 +63,7 @@ public static class VoyageScene
         // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
         AdvertScreens.BuildDialogs(screen, adverts);
+        GameServiceScreens.Build(screen);
         StoreScreens.BuildCheckout(screen);
         AdvertScreens.BuildAdvert(screen);
     }
