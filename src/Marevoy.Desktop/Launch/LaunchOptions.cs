@@ -75,7 +75,9 @@ public sealed record LaunchOptions
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
                                  or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
-                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options
+                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options;
+                                 advert[:full] (playing), freegem[:error|:done], checkout (a gem pack), achievements,
+                                 leaderboard and chooser (signed in to the game service)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
@@ -164,7 +166,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, options, pause, quit, booster, boost or farm-options, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, options, pause, quit, booster, boost, farm-options, advert[:full], freegem[:error|:done], checkout, achievements, leaderboard or chooser, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

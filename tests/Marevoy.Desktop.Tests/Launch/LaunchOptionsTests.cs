@@ -71,6 +71,15 @@ public class LaunchOptionsTests
     [InlineData("box:dup")]
     [InlineData("odds:2")]
     [InlineData("history")]
+    [InlineData("advert")]
+    [InlineData("Advert:Full")]
+    [InlineData("freegem")]
+    [InlineData("freegem:error")]
+    [InlineData("freegem:done")]
+    [InlineData("checkout")]
+    [InlineData("achievements")]
+    [InlineData("leaderboard")]
+    [InlineData("chooser")]
     public void A_screen_can_be_opened_at_once_for_looking_at_it(string screen) =>
         Assert.Equal(screen.ToLowerInvariant(), LaunchOptions.Parse(["--show", screen]).Show);
 

@@ -42,6 +42,15 @@ public enum StagedScreen
     Box,
     Odds,
     History,
+
+    // The platform services' screens (see the file beside this one): the house advert, the free-gem dialogs, the
+    // checkout of a gem pack, and the game service's achievements, leaderboard and saved-game chooser.
+    Advert,
+    FreeGem,
+    Checkout,
+    Achievements,
+    Leaderboard,
+    Chooser,
 }
 
 /// <summary>
@@ -88,6 +97,12 @@ public sealed partial class ScreenStage : Behaviour
         if (ShopScreen(n) is (StagedScreen shop, int shopDetail))
         {
             (screen, detail) = (shop, shopDetail);
+            return true;
+        }
+
+        if (ServiceScreen(n) is (StagedScreen service, int serviceDetail))
+        {
+            (screen, detail) = (service, serviceDetail);
             return true;
         }
 
@@ -142,6 +157,12 @@ public sealed partial class ScreenStage : Behaviour
 
     protected override void Update()
     {
+        if (screen >= StagedScreen.Advert)
+        {
+            StageService();
+            return;
+        }
+
         if (screen == StagedScreen.Fever && step >= 99 && Find("FeverButton")?.GetComponent<Button>() is Button fever)
         {
             if (++step == 160)

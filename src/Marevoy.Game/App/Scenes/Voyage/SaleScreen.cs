@@ -108,13 +108,10 @@ internal static class SaleScreen
         }
     }
 
-    /// <summary>
-    /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
-    /// show an advert it stays hidden, and the sell button takes the middle.
-    /// </summary>
+    /// <summary>The sell button carries the plain price; the advert sale beside it the doubled one.</summary>
     private static void BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
     {
-        Button sell = card.Button("SellFishButton", "green", at: (0, -340), box: (720, 130), inside: button =>
+        Button sell = card.Button("SellFishButton", "green", at: (-380, -340), box: (720, 130), inside: button =>
         {
             texts.sellButtonText = button.Label("Caption", string.Empty, size: 44, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
             button.Icon("Icon", "icon/gold", at: (-110, 0), size: 72);
