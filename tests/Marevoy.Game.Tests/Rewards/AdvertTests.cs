@@ -128,6 +128,23 @@ public sealed class AdvertTests : IDisposable
         Assert.Equal(gold + 2468, game.Data.currentGold);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(16, true)]
+    public void The_full_screen_advert_plays_over_the_next_voyage_after_the_runs_it_follows(int playNum, bool advert)
+    {
+        game.Game.RunSeconds(1);
+        game.Data.playNum = playNum;
+
+        game.Manager!.SellFish();
+        game.Game.RunFrames(3);
+
+        Assert.Equal(advert, game.Shows("HouseAdvert"));
+        Assert.Equal(advert ? AdvertKind.FullScreen : null, adverts.Showing?.Kind);
+    }
+
     [Fact]
     public void The_full_screen_advert_can_be_closed_only_after_two_seconds_and_loads_again_once_closed()
     {
