@@ -116,7 +116,13 @@ public sealed class AdvertShowing
             return;
         }
 
-        Remaining = Math.Max(0, Remaining - seconds);
+        // Frame times add up with rounding: what is left of a countdown under a tenth of a millisecond is none.
+        Remaining -= seconds;
+        if (Remaining < 1e-4f)
+        {
+            Remaining = 0;
+        }
+
         if (Remaining <= 0 && Kind == AdvertKind.Rewarded)
         {
             Earned = true;

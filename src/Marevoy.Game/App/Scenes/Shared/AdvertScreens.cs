@@ -86,6 +86,7 @@ internal static class AdvertScreens
             });
         });
         view.advertPanel = panel.SceneObject;
+        BackClosable.Mark(panel.SceneObject, view.closeButton!);
         panel.SceneObject.SetActive(false);
         return view;
     }
