@@ -123,7 +123,16 @@ public sealed class IAPManager : Behaviour, IStoreListener
             data.currentDiamond = Saturating.Add(data.currentDiamond, Packs[at].Gems);
         }
 
-        GPGSManager.RefreshCurrency(this);
+        // The packs are bought in the shop's window, whose purse shows the gems too; the shop refreshes the scene's display with it.
+        if (Find("ShopManager") is SceneObject shop)
+        {
+            shop.SendMessage("ResetGoldAndGem");
+        }
+        else
+        {
+            GPGSManager.RefreshCurrency(this);
+        }
+
         SaveAndLoad.Instance?.Save();
         return PurchaseProcessingResult.Complete;
     }

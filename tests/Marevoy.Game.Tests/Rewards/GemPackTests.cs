@@ -87,6 +87,8 @@ public sealed class GemPackTests : IDisposable
         game.Host.Objects.Find("ConfirmCheckoutButton")!.GetComponent<Button>()!.Press();
         Assert.Equal(gems + 1400, game.Data.currentDiamond);
         Assert.False(game.Shows("CheckoutDialog"));
+        string shown = (gems + 1400).ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.All(game.Host.Objects.Find("ShopManager")!.GetComponent<Marevoy.Game.Shop.NewShopManager>()!.purseDiamondText, t => Assert.Equal(shown, t.Value));
 
         using var again = new HeadlessHost(dataFolder: folder);
         MarevoyGame.Start(again.Host, new LaunchSettings { WithSound = false, Services = new ServiceProviders(new ScriptedGameService(), new HouseAdverts(), new CheckoutStore()) });
