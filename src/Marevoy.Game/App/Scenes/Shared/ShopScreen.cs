@@ -30,7 +30,7 @@ internal static partial class ShopScreen
 
     private const float TabX = -660;
 
-    /// <summary>What the screen built: the shop, its box window and the history view.</summary>
+    /// <summary>What the screen built: the shop, its box window, the history view and the store its gem packs are bought from.</summary>
     public sealed record Parts(NewShopManager Shop, HarpoonBoxScreen.Window Box, BoxHistoryView History, Rewards.IAPManager Store);
 
     /// <summary>What every part is built with.</summary>
