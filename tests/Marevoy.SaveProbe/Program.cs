@@ -8,6 +8,12 @@ if (args is [HistoryProbe.Mode, string historyFolder])
     return HistoryProbe.Run(historyFolder);
 }
 
+// So have the game service's records (achievements and scores).
+if (args is [RecordsProbe.Mode, string recordsFolder])
+{
+    return RecordsProbe.Run(recordsFolder);
+}
+
 // Saves the player state over and over into the folder given: until killed, or the number of saves given.
 // Every save writes one consistent state (see ProbeState) numbered one more than the last, counting on from
 // what the folder held at start, and is followed by the end of a frame, where the stored settings (with the

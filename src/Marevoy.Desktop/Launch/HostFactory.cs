@@ -25,6 +25,7 @@ public static class HostFactory
         SkyTime = options.SkyTime,
         Ship = options.Ship,
         Show = options.Show,
+        CloudFolder = options.CloudDir,
         AutoplayRuns = options.Autoplay ? options.AutoplayRuns : 0,
         AutoplayReport = line => Console.WriteLine(line),
         AutoplayCsv = options.Autoplay ? options.ReportFile : null,

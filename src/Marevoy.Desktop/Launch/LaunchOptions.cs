@@ -15,6 +15,9 @@ public sealed record LaunchOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>The folder the cloud saved games go to (a synced folder or a share); null: "cloud/" in the data folder.</summary>
+    public string? CloudDir { get; init; }
+
     /// <summary>Stay in a window even when the game asks for full screen.</summary>
     public bool Windowed { get; init; }
 
@@ -70,6 +73,8 @@ public sealed record LaunchOptions
 
           --lang ko|fr|es|en     language of every text (default: the system language)
           --data-dir DIR         folder for stored settings and saved games
+          --cloud-dir DIR        folder for the cloud saved games, e.g. one a sync tool carries to your other
+                                 computers (default: cloud/ in the data folder)
           --windowed             stay in a window even when the game asks for full screen
           --size WxH             window size (default 1280x720; shrunk to fit the monitor)
           --seed N               seed of the game's random numbers
@@ -85,7 +90,9 @@ public sealed record LaunchOptions
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
                                  records (the voyage log), transfer[:ask] (the progress window) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
-                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options
+                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options;
+                                 advert[:full] (playing), freegem[:error|:done], checkout (a gem pack), achievements,
+                                 leaderboard and chooser (signed in to the game service)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
           --import-save FILE     say what FILE holds, make it the saved progress and exit (the progress it replaces
@@ -144,7 +151,7 @@ public sealed record LaunchOptions
             return runs > 0 ? (o with { Autoplay = true, AutoplayRuns = runs }, true) : (o with { Error = "--autoplay takes a positive number of runs" }, true);
         }
 
-        if (arg is not ("--lang" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save" or "--report" or "--press"))
+        if (arg is not ("--lang" or "--data-dir" or "--cloud-dir" or "--seed" or "--screenshot" or "--frames" or "--size" or "--runs" or "--sky" or "--ship" or "--show" or "--export-save" or "--import-save" or "--report" or "--press"))
         {
             return (o with { Error = $"unknown option {arg}" }, false);
         }
@@ -168,6 +175,8 @@ public sealed record LaunchOptions
                 return Array.IndexOf(Languages, lang) >= 0 ? o with { Language = lang } : o with { Error = $"--lang takes ko, fr, es or en, not {value}" };
             case "--data-dir":
                 return FullPath(value) is string folder ? o with { DataDir = folder } : o with { Error = $"--data-dir takes a folder name, not \"{value}\"" };
+            case "--cloud-dir":
+                return FullPath(value) is string cloud ? o with { CloudDir = cloud } : o with { Error = $"--cloud-dir takes a folder name, not \"{value}\"" };
             case "--seed":
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? o with { Seed = seed } : o with { Error = $"--seed takes a whole number, not {value}" };
             case "--screenshot":
@@ -185,7 +194,7 @@ public sealed record LaunchOptions
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, transfer[:ask], options, pause, quit, booster, boost or farm-options, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, transfer[:ask], options, pause, quit, booster, boost, farm-options, advert[:full], freegem[:error|:done], checkout, achievements, leaderboard or chooser, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

@@ -42,7 +42,10 @@ public sealed class ServiceTable
     public string rewardedAdUnit = string.Empty;
     public string interstitialAdUnit = string.Empty;
     public string reviewAddress = string.Empty;
-    public List<string> partnerAddresses = new();
+
+    /// <summary>The store pages of the two partner games whose offers pay gems.</summary>
+    public string quenbyAddress = string.Empty;
+    public string gorvoAddress = string.Empty;
 }
 
 /// <summary>

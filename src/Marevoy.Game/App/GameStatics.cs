@@ -30,6 +30,18 @@ public sealed class GameStatics
     /// <summary>The last voyage sold, as the voyage log recorded it (null before the first sale).</summary>
     public VoyageRecord? LastVoyage { get; set; }
 
+    /// <summary>The platform services of this game (set when the game starts).</summary>
+    public ServiceProviders? Services { get; set; }
+
+    public GPGSManager? Gpgs { get; set; }
+
+    public Rewards.AdmobManager? Admob { get; set; }
+
+    /// <summary>The store once it is set up: shared by the store managers of every scene.</summary>
+    public Engine.Services.IStoreController? StoreController { get; set; }
+
+    public Engine.Services.IExtensionProvider? StoreExtensions { get; set; }
+
     /// <summary>The cloud game service; offline until one signs in.</summary>
     public IGameService GameService { get; set; } = new OfflineGameService();
 

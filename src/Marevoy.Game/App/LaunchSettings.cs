@@ -38,6 +38,12 @@ public sealed record LaunchSettings
     /// <summary>A CSV file the bot writes a row to for every voyage it sells (the voyage log's columns).</summary>
     public string? AutoplayCsv { get; init; }
 
+    /// <summary>The folder the cloud saved games are kept in (a synced folder or a share); none: "cloud/" in the data folder.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The game service, adverts and store to use; none: those of this computer.</summary>
+    public ServiceProviders? Services { get; init; }
+
     /// <summary>
     /// A screen <see cref="Show"/> can open: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or page:KIND (the
     /// page of fish kind 0 to 119), in any case.

@@ -106,6 +106,7 @@ public sealed class MarevoyGame
     {
         GameStatics.StartAfresh(host);
         var game = new MarevoyGame(host, settings);
+        GameStatics.Of(host).Services = settings.Services ?? ServiceProviders.OnThisComputer(host, settings.CloudFolder);
         GameLayers.Define(host);
         host.Scenes.Register(VoyageScene, "Voyage", h => Scenes.Voyage.VoyageScene.Build(h, game));
         host.Scenes.Register(FarmScene, "FishFarm", h => Scenes.Farm.FishFarmScene.Build(h, game));

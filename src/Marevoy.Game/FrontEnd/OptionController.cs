@@ -14,7 +14,7 @@ namespace Marevoy.Game.FrontEnd;
 /// main panel without pausing. Both switch music and effects (kept in the player state). The back key closes whatever
 /// panel is open on top, and with none open asks whether to leave the game; leaving saves first.
 /// </summary>
-public sealed class OptionController : Behaviour
+public sealed partial class OptionController : Behaviour
 {
     public SceneObject? mainOption;
     public SceneObject? ingameOption;
@@ -71,6 +71,7 @@ public sealed class OptionController : Behaviour
         OptionTexts.QuitQuestion.WriteTo(option_reallyQuitText, language);
         OptionTexts.Yes.WriteTo(option_yesQuitText, language);
         OptionTexts.No.WriteTo(option_noQuitText, language);
+        SetUpGorvoOffer(language);
         ShowButtonLook();
     }
 

@@ -28,6 +28,18 @@ public class LaunchOptionsTests
             (LaunchOptions.Parse(["--export-save", "out.marevoy"]).ExportSaveFile, LaunchOptions.Parse(["--import-save", "in.marevoy"]).ImportSaveFile));
 
     [Fact]
+    public void The_cloud_folder_is_read_as_a_full_path_and_reaches_the_game_and_by_default_the_game_chooses_it()
+    {
+        LaunchOptions o = LaunchOptions.Parse(["--cloud-dir", "shared/marevoy"]);
+
+        Assert.Null(o.Error);
+        Assert.Equal(Path.GetFullPath("shared/marevoy"), o.CloudDir);
+        Assert.Equal(o.CloudDir, HostFactory.GameSettings(o).CloudFolder);
+        Assert.Null(HostFactory.GameSettings(LaunchOptions.Parse([])).CloudFolder);
+        Assert.NotNull(LaunchOptions.Parse(["--cloud-dir", " "]).Error);
+    }
+
+    [Fact]
     public void Autoplay_without_a_count_plays_one_run_and_leaves_the_next_option_alone()
     {
         LaunchOptions o = LaunchOptions.Parse(["--autoplay", "--headless"]);
@@ -66,6 +78,15 @@ public class LaunchOptionsTests
     [InlineData("box:dup")]
     [InlineData("odds:2")]
     [InlineData("history")]
+    [InlineData("advert")]
+    [InlineData("Advert:Full")]
+    [InlineData("freegem")]
+    [InlineData("freegem:error")]
+    [InlineData("freegem:done")]
+    [InlineData("checkout")]
+    [InlineData("achievements")]
+    [InlineData("leaderboard")]
+    [InlineData("chooser")]
     public void A_screen_can_be_opened_at_once_for_looking_at_it(string screen) =>
         Assert.Equal(screen.ToLowerInvariant(), LaunchOptions.Parse(["--show", screen]).Show);
 

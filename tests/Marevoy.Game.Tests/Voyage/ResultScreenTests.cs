@@ -63,7 +63,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_sale_panel_offers_no_advert_sale_while_the_game_has_no_adverts()
+    public void The_sale_panel_offers_the_advert_sale_at_twice_the_price_beside_the_plain_one()
     {
         GameManager m = Manager;
         m.GameStart();
@@ -72,7 +72,9 @@ public sealed class ResultScreenTests : IDisposable
         EndAndOpenSalePanel(m);
 
         Assert.True(m.totalGoldText!.SceneObject.ActiveInHierarchy);
-        Assert.False(m.totalGold2Text!.SceneObject.ActiveInHierarchy);
+        Assert.True(m.totalGold2Text!.SceneObject.ActiveInHierarchy);
+        Assert.Equal((m.totalFishPrice * 2).ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), m.totalGold2Text.Value);
+        Assert.True(game.Host.Objects.Find("TotalGold2")!.GetComponent<Button>()!.IsInteractable());
     }
 
     [Fact]

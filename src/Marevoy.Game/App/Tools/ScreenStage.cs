@@ -51,6 +51,15 @@ public enum StagedScreen
 
     /// <summary>A step of the first-time player's lessons (the detail counts the steps of the chain from 0).</summary>
     Tutorial,
+
+    // The platform services' screens (see the file beside this one): the house advert, the free-gem dialogs, the
+    // checkout of a gem pack, and the game service's achievements, leaderboard and saved-game chooser.
+    Advert,
+    FreeGem,
+    Checkout,
+    Achievements,
+    Leaderboard,
+    Chooser,
 }
 
 /// <summary>
@@ -104,6 +113,12 @@ public sealed partial class ScreenStage : Behaviour
         if (ShopScreen(n) is (StagedScreen shop, int shopDetail))
         {
             (screen, detail) = (shop, shopDetail);
+            return true;
+        }
+
+        if (ServiceScreen(n) is (StagedScreen service, int serviceDetail))
+        {
+            (screen, detail) = (service, serviceDetail);
             return true;
         }
 
@@ -167,6 +182,12 @@ public sealed partial class ScreenStage : Behaviour
         if (screen == StagedScreen.Tutorial)
         {
             StageTutorial();
+            return;
+        }
+
+        if (screen >= StagedScreen.Advert)
+        {
+            StageService();
             return;
         }
 

@@ -39,17 +39,24 @@ public static class FishFarmScene
         Crane.Build(host, parts.Bottle);
         // The crane fills the top right, the buttons the bottom: the options sit under the fuel.
         OptionController options = OptionScreen.BuildButton(screen, voyage: false, UiKit.TopLeft, at: (30, -145));
+        options.gorvoAddress = game.Tables.Services.gorvoAddress;
+        Rewards.RewardAdHelper adverts = AdvertScreens.CreateHelper(host);
+        AdvertScreens.BuildFreeGemButton(screen, adverts, UiKit.TopLeft, at: (30, -290));
 
         // The fish book covers the farm's screen; its button sits at the end of the button row. The shop covers
         // both, and the fever's offer and the loading cover lie over everything.
         FishBookScreen.Build(screen, game, book, BookStandIns(game));
         FishBookScreen.BuildButton(screen, book, null, UiKit.BottomLeft, at: (1030, 55));
-        ShopScreen.Build(screen, shop, info);
+        options.iapManager = ShopScreen.Build(screen, shop, info).Store.SceneObject;
         FarmScreen.BuildModals(screen, farm, parts);
         FarmTutorial.Build(screen, parts);
 
-        // The options and the quit dialog open over everything.
+        // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: false);
+        AdvertScreens.BuildDialogs(screen, adverts);
+        GameServiceScreens.Build(screen);
+        StoreScreens.BuildCheckout(screen);
+        AdvertScreens.BuildAdvert(screen);
     }
 
     private static void BuildCamera(GameHost host)

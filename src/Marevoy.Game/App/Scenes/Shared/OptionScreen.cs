@@ -61,6 +61,67 @@ internal static class OptionScreen
         }
 
         options.quitDialog = BuildQuitDialog(ui, options);
+        BuildGorvoPanels(ui, options);
+    }
+
+    /// <summary>The cloud's three buttons: save to it, load from it, and the chooser of the saved games there.</summary>
+    private static (Button Save, Button Load, Button Files) CloudButtons(Ui card, GameLanguage language, Xy save, Xy load, Xy files)
+    {
+        State.CloudManager cloud = card.Host.CreateObject("CloudManager").AddComponent<State.CloudManager>();
+        Button saveButton = CaptionButton(card, "CloudSaveButton", "green", "icon/flag", ServiceTexts.CloudSave.In(language), at: save, out _);
+        saveButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.SaveCloudData));
+        Button loadButton = CaptionButton(card, "CloudLoadButton", "green", "icon/back", ServiceTexts.CloudLoad.In(language), at: load, out _);
+        loadButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.LoadCloudData));
+        Button filesButton = CaptionButton(card, "CloudFilesButton", "blue", "icon/book", ServiceTexts.SavedGames.In(language), at: files, out _);
+        filesButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.ShowCloudSaveFiles));
+        return (saveButton, loadButton, filesButton);
+    }
+
+    /// <summary>The partner game Gorvo's offer: its picture, its line and the gems it pays once.</summary>
+    private static void GorvoButton(Ui card, OptionController options, GameLanguage language, float y)
+    {
+        options.kr_gorvoImage = SpriteCatalog.Ui("icon/ship");
+        options.en_gorvoImage = SpriteCatalog.Ui("icon/ship");
+        card.Button("GorvoButton", "orange", at: (0, y), box: (880, 100), inside: face =>
+        {
+            options.gorvoImage = face.Icon("GorvoImage", "icon/ship", at: (-380, 0), size: 76);
+            face.Label("Caption", ServiceTexts.GorvoButton.In(language), size: 40, at: (-20, 0), box: (560, 80), colour: Color.White, bestFit: true);
+            face.Group("GemTag", at: (340, 0), box: (160, 80), inside: tag =>
+            {
+                options.gorvoGemTag = tag.Parent.SceneObject;
+                tag.Icon("Gem", "icon/gem", at: (-45, 0), size: 56);
+                tag.Label("Gems", "+" + OptionController.GorvoGems, size: 40, at: (30, 0), box: (90, 70), colour: Color.White, bestFit: true);
+            });
+        }).OnClick.AddPersistentListener(options, nameof(OptionController.GorvoAdsButton));
+    }
+
+    private static void BuildGorvoPanels(Ui ui, OptionController options)
+    {
+        Button? no = null;
+        RectTransform ask = ui.Shaded("ReallyGorvoDownloadPanel", Ui.Shade, inside: shade =>
+        {
+            shade.Panel("Card", box: (1000, 460), inside: card =>
+            {
+                options.option_reallyInstallGorvoText = card.Label("Question", string.Empty, size: 42, at: (0, 70), box: (900, 200), bestFit: true, wrap: true);
+                card.Button("YesInstallButton", "green", at: (200, -130), box: (320, 110), inside: b => options.option_yesInstallText = Caption(b, string.Empty, width: 290))
+                    .OnClick.AddPersistentListener(options, nameof(OptionController.YesInstallGorvoGame));
+                no = card.Button("NoInstallButton", "red", at: (-200, -130), box: (320, 110), inside: b => options.option_noInstallText = Caption(b, string.Empty, width: 290));
+                no.OnClick.AddPersistentListener(options, nameof(OptionController.NoInstallGorvoGame));
+            });
+        });
+        options.reallyGorvoDownloadPanel = Hidden(ask, no!);
+        Button? ok = null;
+        RectTransform success = ui.Shaded("SuccessToAchieveGorvoGem", Ui.Shade, inside: shade =>
+        {
+            shade.Panel("Card", box: (1000, 420), inside: card =>
+            {
+                card.Icon("Gem", "icon/gem", at: (0, 140), size: 90);
+                options.option_achieveGemByGorvoText = card.Label("Text", string.Empty, size: 42, at: (0, 20), box: (900, 150), bestFit: true, wrap: true);
+                ok = card.Button("GorvoOkButton", "green", at: (0, -130), box: (320, 110), inside: b => options.option_achieveGemByGorvoConfirmText = Caption(b, string.Empty, width: 290));
+                ok.OnClick.AddPersistentListener(options, nameof(OptionController.CloseGorvoSuccess));
+            });
+        });
+        options.successToAchieveGorvoGem = Hidden(success, ok!);
     }
 
     private static SceneObject BuildMainPanel(Ui ui, OptionController options, GameLanguage language)
@@ -91,11 +152,10 @@ internal static class OptionScreen
                 restore.OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
                 Button progress = CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _);
                 progress.OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
-                OneLabelSize.Row(rank, achievements, restore, progress);
-
-                // Where the partner game's offer shows once there is one.
-                card.Group("PartnerOfferSlot", at: (0, -235), box: (1200, 90));
-                card.Button("QuitButton", "red", at: (0, -335), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
+                (Button save, Button load, Button files) = CloudButtons(card, language, (ButtonColumns[0], 0), (ButtonColumns[1], 0), (ButtonColumns[0], -115));
+                OneLabelSize.Row(rank, achievements, restore, progress, save, load, files);
+                GorvoButton(card, options, language, y: -240);
+                card.Button("QuitButton", "red", at: (0, -350), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
             });
         });

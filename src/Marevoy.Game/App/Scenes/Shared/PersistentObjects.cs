@@ -17,7 +17,22 @@ internal static class PersistentObjects
         BuildPlayerState(host, game.Tables.NewPlayer);
         BuildSaving(host, game.FarmFish);
         BuildSound(host, game);
+        BuildGameService(host, game.Tables.Services);
+        BuildAdverts(host, game.Tables.Services);
     }
+
+    private static void BuildAdverts(GameHost host, ServiceTable services)
+    {
+        SceneObject so = host.CreateObject("AdmobManager");
+        so.SetActive(false);
+        Rewards.AdmobManager admob = so.AddComponent<Rewards.AdmobManager>();
+        admob.rewardedUnit = services.rewardedAdUnit;
+        admob.fullScreenUnit = services.interstitialAdUnit;
+        so.SetActive(true);
+    }
+
+    private static void BuildGameService(GameHost host, ServiceTable services) =>
+        host.CreateObject("GPGSManager").AddComponent<GPGSManager>().ids = GPGSIds.From(services);
 
     private static void BuildPlayerState(GameHost host, NewPlayerTable start)
     {

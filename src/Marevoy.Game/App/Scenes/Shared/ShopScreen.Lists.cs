@@ -143,7 +143,7 @@ internal static partial class ShopScreen
         return odds;
     }
 
-    /// <summary>The four gem packs (their store is not open yet, so their buttons show unavailable), then the three gold packs.</summary>
+    /// <summary>The four gem packs, bought through the store, then the three gold packs, bought with gems.</summary>
     private static void BuildOfferList(Ui window, ShopBuild b)
     {
         (RectTransform view, RectTransform content) = ScrollList(window, "ShopGemList", ListCentre, ListSize, 0);
@@ -184,15 +184,14 @@ internal static partial class ShopScreen
         }
     }
 
-    /// <summary>A gem pack's price as the store will show it, on a button that is not available until the store opens.</summary>
+    /// <summary>A gem pack's price as shown (a fixed text, not asked of the store), on a button that opens its purchase.</summary>
     private static void GemPackButton(Ui card, ShopBuild b, int pack)
     {
-        Button buy = card.Button("PurchaseButton", "grey", at: (0, -118), box: (250, 96), inside: button =>
+        Button buy = card.Button("PurchaseButton", "green", at: (0, -118), box: (250, 96), inside: button =>
         {
-            b.Texts.iapUnitText[pack] = button.Label("Unit", string.Empty, size: 28, at: (-68, 10), box: (90, 40), colour: Color.White, bestFit: true);
-            b.Texts.iapPriceText[pack] = button.Label("Price", string.Empty, size: 34, at: (36, 10), box: (130, 44), colour: Color.White, bestFit: true);
-            button.Label("Soon", ShopScreenTexts.ComingSoon.In(b.Language), size: 22, at: (0, -24), box: (220, 30), colour: Color.White, bestFit: true);
+            b.Texts.iapUnitText[pack] = button.Label("Unit", string.Empty, size: 28, at: (-68, 2), box: (90, 40), colour: Color.White, bestFit: true);
+            b.Texts.iapPriceText[pack] = button.Label("Price", string.Empty, size: 38, at: (36, 2), box: (130, 56), colour: Color.White, bestFit: true);
         });
-        buy.Interactable = false;
+        buy.OnClick.AddPersistentListener(b.Store, StoreScreens.BuyOperations[pack]);
     }
 }

@@ -30,17 +30,18 @@ internal static partial class ShopScreen
 
     private const float TabX = -660;
 
-    /// <summary>What the screen built: the shop, its box window and the history view.</summary>
-    public sealed record Parts(NewShopManager Shop, HarpoonBoxScreen.Window Box, BoxHistoryView History);
+    /// <summary>What the screen built: the shop, its box window, the history view and the store its gem packs are bought from.</summary>
+    public sealed record Parts(NewShopManager Shop, HarpoonBoxScreen.Window Box, BoxHistoryView History, Rewards.IAPManager Store);
 
     /// <summary>What every part is built with.</summary>
-    private sealed record ShopBuild(NewShopManager Shop, ShopTranslate Texts, ShipAndHarpoonInfo Info, GameLanguage Language);
+    private sealed record ShopBuild(NewShopManager Shop, ShopTranslate Texts, ShipAndHarpoonInfo Info, GameLanguage Language, Rewards.IAPManager Store);
 
     public static Parts Build(Ui ui, NewShopManager shop, ShipAndHarpoonInfo info)
     {
         GameLanguage language = TextLanguage.Of(ui.Host);
         ShopTranslate texts = ui.Host.CreateObject("ShopTranslate").AddComponent<ShopTranslate>();
-        var b = new ShopBuild(shop, texts, info, language);
+        Rewards.IAPManager store = StoreScreens.CreateManager(ui.Host);
+        var b = new ShopBuild(shop, texts, info, language, store);
         SetSprites(shop);
         BoxHistoryView? history = null;
         HarpoonBoxScreen.Window? box = null;
@@ -78,7 +79,7 @@ internal static partial class ShopScreen
             hidden?.SetActive(false);
         }
 
-        return new Parts(shop, box!, history!);
+        return new Parts(shop, box!, history!, store);
     }
 
     private static void SetSprites(NewShopManager shop)

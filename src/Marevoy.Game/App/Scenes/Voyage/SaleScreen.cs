@@ -22,13 +22,13 @@ internal static class SaleScreen
     private const float FarmCell = 76;
 
     /// <summary>What the lessons lay over the panel: its card, the catch's list, and the two sale buttons.</summary>
-    public sealed record Parts(Image Card, Image SellList, Button Sell, Image Doubled);
+    public sealed record Parts(Image Card, Image SellList, Button Sell, Button Doubled);
 
     public static Parts Build(Ui ui, GameManager run, MainSceneTranslate texts, FishBookManager book, GameLanguage language)
     {
         Image? cardPanel = null;
         Image? sellList = null;
-        (Button Sell, Image Doubled)? buttons = null;
+        (Button Sell, Button Doubled)? buttons = null;
         run.resultPanel = ui.Shaded("ResultPanel", Ui.Shade, inside: cover =>
         {
             // Below the top bar, which stays in view with the purse the sale pays into.
@@ -115,27 +115,25 @@ internal static class SaleScreen
         }
     }
 
-    /// <summary>
-    /// The sell button carries the plain price. The doubled price beside it is the advert sale's; until the game can
-    /// show an advert it stays hidden, and the sell button takes the middle.
-    /// </summary>
-    private static (Button Sell, Image Doubled) BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
+    /// <summary>The sell button carries the plain price; the advert sale beside it the doubled one.</summary>
+    private static (Button Sell, Button Doubled) BuildSellButtons(Ui card, GameManager run, MainSceneTranslate texts, GameLanguage language)
     {
-        Button sell = card.Button("SellFishButton", "green", at: (0, -340), box: (720, 130), inside: button =>
+        Button sell = card.Button("SellFishButton", "green", at: (-380, -340), box: (720, 130), inside: button =>
         {
-            texts.sellButtonText = button.Label("Caption", string.Empty, size: 44, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
+            texts.sellButtonText = button.Label("Caption", string.Empty, size: 40, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
             button.Icon("Icon", "icon/gold", at: (-110, 0), size: 72);
-            run.totalGoldText = button.Label("TotalGoldText", "0", size: 44, at: (140, 0), box: (420, 100), align: TextAnchor.MiddleLeft, colour: Color.White);
+            run.totalGoldText = button.Label("TotalGoldText", "0", size: 40, at: (140, 0), box: (420, 100), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
         sell.OnClick.AddPersistentListener(run, nameof(GameManager.SellFish));
 
-        Image doubled = card.Panel("TotalGold2", at: (400, -340), box: (720, 130), dark: true, inside: panel =>
+        // The double sale: a rewarded advert watched to its end sells the catch for twice its price.
+        Button doubled = card.Button("TotalGold2", "orange", at: (400, -340), box: (720, 130), inside: panel =>
         {
-            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: UiKit.Gold, bestFit: true);
+            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: Color.White, bestFit: true);
             panel.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
             run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
-        doubled.SceneObject.SetActive(false);
+        doubled.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishByAd));
         return (sell, doubled);
     }
 

@@ -3,6 +3,7 @@ using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
+using Marevoy.Game.Rewards;
 using Marevoy.Game.SeaLife;
 using Marevoy.Game.Shop;
 using Marevoy.Game.Voyage;
@@ -38,7 +39,11 @@ public static class VoyageScene
         Ui screen = Ui.OnScreenCanvas(host, "Canvas");
         TopBar.Build(screen, run, weather);
         Menu.Build(screen, run, spawner, treasure, shop);
+        RewardAdHelper adverts = AdvertScreens.CreateHelper(host);
+        run.movieImage = AdvertScreens.BuildFreeGemButton(screen, adverts, UiKit.BottomRight, at: (-40, 40));
         OptionController options = OptionScreen.BuildButton(screen, voyage: true, UiKit.TopRight, at: (-30, -150));
+        options.gorvoAddress = tables.Services.gorvoAddress;
+        run.quenbyAds = PartnerOffers.BuildQuenbyButton(screen, tables.Services.quenbyAddress, UiKit.BottomRight, at: (-260, 40));
         RunButtons.Build(screen, run);
         BoosterScreen.Build(screen, run);
         CatchPopups.Build(screen, run);
@@ -54,15 +59,19 @@ public static class VoyageScene
         (RecordsView records, run.recordsButton) = RecordsScreen.BuildButton(screen, UiKit.TopRight, at: (-30, -430));
 
         // The shop and the inventory open from the menu over everything on it; the review prompt lies over them.
-        ShopScreen.Build(screen, shop, info);
+        options.iapManager = ShopScreen.Build(screen, shop, info).Store.SceneObject;
         RecordsScreen.Build(screen, records, TextLanguage.Of(host));
         ResultScreen.BuildReview(screen, game, run, texts);
 
         // A new player's lessons lie over the menu, the shop and the review (each lifts the control to press).
         TutorialScreen.Build(screen, run, items, result);
 
-        // The options and the quit dialog open over everything.
+        // The options and the quit dialog open over everything; the adverts' dialogs and the advert itself over them.
         OptionScreen.BuildPanels(screen, options, withRunPanel: true);
+        AdvertScreens.BuildDialogs(screen, adverts);
+        GameServiceScreens.Build(screen);
+        StoreScreens.BuildCheckout(screen);
+        AdvertScreens.BuildAdvert(screen);
     }
 
     /// <summary>The sea's templates give the book each kind's speed, healing and score.</summary>
