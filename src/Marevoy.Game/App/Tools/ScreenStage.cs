@@ -78,7 +78,7 @@ public sealed partial class ScreenStage : Behaviour
 
     /// <summary>
     /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4),
-    /// page:KIND (the page of fish kind 0 to 119), options, pause, quit, booster, boost, farm-options or one of the
+    /// page:KIND (the page of a fish kind the book has, see <see cref="BookKinds"/>), options, pause, quit, booster, boost, farm-options or one of the
     /// shop's (<see cref="ShopScreen"/>); <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
     /// </summary>
     public static bool TryParse(string name, out StagedScreen screen, out int detail)
@@ -131,7 +131,7 @@ public sealed partial class ScreenStage : Behaviour
         }
 
         if (n.StartsWith("page:", StringComparison.Ordinal)
-            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120)
+            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && IsBookKind(kind))
         {
             (screen, detail) = (StagedScreen.BookPage, kind);
             return true;
@@ -139,6 +139,12 @@ public sealed partial class ScreenStage : Behaviour
 
         return false;
     }
+
+    /// <summary>Whether the fish book has a page for this item number (a fish of one of its tabs).</summary>
+    public static bool IsBookKind(int kind) => Array.Exists(FishBookManager.TabFish, t => Array.IndexOf(t, kind) >= 0);
+
+    /// <summary>The item numbers that have a book page, as ranges: "0-6, 20-34, ...".</summary>
+    public static string BookKinds => string.Join(", ", FishBookManager.TabFish.Select(t => $"{t[0]}-{t[^1]}"));
 
     protected override void Update()
     {
