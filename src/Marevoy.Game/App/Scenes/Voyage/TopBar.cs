@@ -26,7 +26,7 @@ internal static class TopBar
 
         RectTransform runBar = ui.Group("IngameTopUI", box: (1920, 200), anchor: UiKit.TopLeft, inside: bar =>
         {
-            bar.Panel("FuelPanel", at: (30, -30), box: (620, 96), anchor: UiKit.TopLeft, inside: panel =>
+            Image fuelPanel = bar.Panel("FuelPanel", at: (30, -30), box: (620, 96), anchor: UiKit.TopLeft, inside: panel =>
             {
                 panel.Icon("FuelIcon", "icon/fuel", at: (-250, 0), size: 64);
                 Image track = panel.Picture("GaugeTrack", "ui/bar", at: (40, 0), box: (500, 48), inside: track =>
@@ -40,6 +40,9 @@ internal static class TopBar
                 });
                 track.Type = ImageType.Sliced;
             });
+            LowFuelWarning warning = fuelPanel.SceneObject.AddComponent<LowFuelWarning>();
+            warning.gauge = run.FuelGuage;
+            warning.panel = fuelPanel.Transform;
 
             run.ingame_fishNumText = bar.Counter("FishBar", "icon/fish", UiKit.TopLeft, at: (670, -30), width: 220);
             run.boxText = bar.Counter("BoxUI", "icon/box-wood", UiKit.TopLeft, at: (910, -30), width: 200);
