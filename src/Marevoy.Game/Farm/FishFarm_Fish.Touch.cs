@@ -76,6 +76,8 @@ public sealed partial class FishFarm_Fish
             data.competeFishNum = fishNum;
         }
 
-        Find("FishFarmManager")?.SendMessage("SelectFishButton");
+        FishFarmManager? farm = Find("FishFarmManager")?.GetComponent<FishFarmManager>();
+        farm?.PetChosen(fishNum);
+        farm?.SelectFishButton();
     }
 }

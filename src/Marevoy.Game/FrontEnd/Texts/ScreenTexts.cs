@@ -50,6 +50,9 @@ public static class ScreenTexts
     /// <summary>The farm's button that starts choosing the fish that sails along.</summary>
     public static readonly Localized PetFish = new("동행 물고기", "Compagnon", "Compañero", "Pet fish");
 
+    /// <summary>Told for a few seconds after the pet is chosen: {0} the fish's name, {1} its skill.</summary>
+    public static readonly Localized PetSailsWith = new("함께 항해할 물고기: {0} ({1})", "{0} naviguera avec vous : {1}", "{0} navegará contigo: {1}", "{0} will sail with you: {1}");
+
     /// <summary>The crane's button that empties the bottle into the purse.</summary>
     public static readonly Localized Collect = new("수거", "Récolter", "Recoger", "Collect");
 
