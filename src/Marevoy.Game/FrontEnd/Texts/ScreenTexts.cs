@@ -29,6 +29,9 @@ public static class ScreenTexts
 
     public static readonly Localized OutOfFuel = new("연료가 떨어졌습니다!", "Plus de carburant !", "¡Sin combustible!", "Out of fuel!");
 
+    /// <summary>Over a run that waited while the window was in the background.</summary>
+    public static readonly Localized PausedClickToContinue = new("일시 정지 — 클릭하면 계속합니다", "Pause — cliquez pour continuer", "Pausa — haz clic para continuar", "Paused — click to continue");
+
     public static readonly Localized Start = new("출항", "Partir", "Zarpar", "START");
 
     public static readonly Localized Shop = new("상점", "Boutique", "Tienda", "Shop");
