@@ -76,8 +76,8 @@ public sealed partial class FishFarm_Fish
             data.competeFishNum = fishNum;
         }
 
-        FishFarmManager? farm = Find("FishFarmManager")?.GetComponent<FishFarmManager>();
-        farm?.PetChosen(fishNum);
-        farm?.SelectFishButton();
+        SceneObject? farm = Find("FishFarmManager");
+        farm?.SendMessage("PetChosen", fishNum);
+        farm?.SendMessage("SelectFishButton");
     }
 }
