@@ -34,6 +34,7 @@ internal static class TopBar
                     Image fill = track.Picture("FuelGauge", "ui/bar-fill", box: (492, 40));
                     fill.Type = ImageType.Filled;
                     fill.FillMethod = FillMethod.Horizontal;
+                    fill.FillKeepsBorders = true;
                     fill.Color = Color.Hex("#ff9b3d");
                     run.FuelGuage = fill;
                     run.currentFuelText = track.Label("CurrentFuelText", "0/0", size: 34, box: (480, 48), colour: Color.White);
