@@ -18,7 +18,7 @@ public sealed class FishFarmManager : Behaviour
 {
     /// <summary>Where the kept fish start, inside the pond.</summary>
     public static readonly (float Min, float Max) SpawnX = (-5.5f, 3f);
-    public static readonly (float Min, float Max) SpawnY = (-5f, -0.5f);
+    public static readonly (float Min, float Max) SpawnY = (Art.Sprites.Farm.FarmLayout.SwimBottom, -0.5f);
     public const float SpawnZ = -5f;
 
     /// <summary>The dimming laid over the pond, under the fish, while the pet is being chosen.</summary>
