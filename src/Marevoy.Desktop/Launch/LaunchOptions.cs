@@ -70,7 +70,9 @@ public sealed record LaunchOptions
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
                                  or page:KIND (the book's page of fish kind 0-6, 20-34, 50-58, 70-76 or 80-84); options,
-                                 pause (a paused run), quit (the quit dialog over a run), booster (its offer), boost (a run during it), farm-options
+                                 pause (a paused run), quit (the quit dialog over a run), booster (its offer), boost (a run
+                                 during it), farm-options, lowfuel (a run's fuel warning), focus (a run paused by the window
+                                 losing the focus), pet (the farm choosing its pet), pet-chosen (the note after the choice)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --help                 this text
 
@@ -159,7 +161,7 @@ public sealed record LaunchOptions
             case "--show" when value.StartsWith("page:", StringComparison.OrdinalIgnoreCase) && !LaunchSettings.IsScreen(value):
                 return o with { Error = $"--show page:KIND takes a fish kind of the book ({LaunchSettings.BookKinds}), not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, options, pause, quit, booster, boost or farm-options, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, options, pause, quit, booster, boost, farm-options, lowfuel, focus, pet or pet-chosen, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:
