@@ -9,7 +9,7 @@ namespace Marevoy.Game.Voyage;
 
 /// <summary>
 /// The run's fuel gauge warns of an almost empty tank: below <see cref="Threshold"/> of it the fill turns red and the
-/// panel pulses, and a short cue plays once; filled above the line again, the gauge is as it was and the next fall
+/// gauge pulses, and a short cue plays once; filled above the line again, the gauge is as it was and the next fall
 /// below warns anew. The pulse keeps real time, so a doubled or boosted run pulses as fast as a plain one.
 /// </summary>
 public sealed class LowFuelWarning : Behaviour
@@ -26,7 +26,7 @@ public sealed class LowFuelWarning : Behaviour
     /// <summary>The gauge's fill, tinted while warning; its own colour comes back afterwards.</summary>
     public Image? gauge;
 
-    /// <summary>The panel around the gauge, which swells and shrinks a little while warning.</summary>
+    /// <summary>The gauge's track, which swells and shrinks a little about its middle while warning.</summary>
     public Transform? panel;
 
     private Color normal;
@@ -61,7 +61,7 @@ public sealed class LowFuelWarning : Behaviour
         // 0 to 1 and back, PulseRate times a second.
         float wave = 0.5f - (0.5f * MathF.Cos(Time.RealTimeSinceStart * PulseRate * MathF.Tau));
         gauge?.Color = Color.Lerp(WarningDim, Warning, wave);
-        float swell = 1f + (0.08f * wave);
+        float swell = 1f + (0.05f * wave);
         panel?.LocalScale = new Vector3(swell, swell, 1);
     }
 }

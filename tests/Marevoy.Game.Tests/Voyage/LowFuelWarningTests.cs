@@ -77,12 +77,12 @@ public sealed class LowFuelWarningTests : IDisposable
         for (int frame = 0; frame < 60; frame++)
         {
             player.Game.Frame();
-            seen.Add(MathF.Round(player.Object("FuelPanel").Transform.LocalScale.Y, 3));
+            seen.Add(MathF.Round(player.Object("GaugeTrack").Transform.LocalScale.Y, 3));
         }
 
-        Assert.True(seen.Max() - seen.Min() > 0.05f, $"the gauge kept one size: {string.Join(", ", seen)}");
+        Assert.True(seen.Max() - seen.Min() > 0.02f, $"the gauge kept one size: {string.Join(", ", seen)}");
 
         FuelAt(80);
-        Assert.Equal(1f, player.Object("FuelPanel").Transform.LocalScale.Y, 3);
+        Assert.Equal(1f, player.Object("GaugeTrack").Transform.LocalScale.Y, 3);
     }
 }

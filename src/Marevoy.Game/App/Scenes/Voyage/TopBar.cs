@@ -43,7 +43,7 @@ internal static class TopBar
             });
             LowFuelWarning warning = fuelPanel.SceneObject.AddComponent<LowFuelWarning>();
             warning.gauge = run.FuelGuage;
-            warning.panel = fuelPanel.Transform;
+            warning.panel = fuelPanel.Transform.Find("GaugeTrack");
 
             run.ingame_fishNumText = bar.Counter("FishBar", "icon/fish", UiKit.TopLeft, at: (670, -30), width: 220);
             run.boxText = bar.Counter("BoxUI", "icon/box-wood", UiKit.TopLeft, at: (910, -30), width: 200);
