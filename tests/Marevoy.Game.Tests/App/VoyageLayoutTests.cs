@@ -14,12 +14,8 @@ public sealed class VoyageLayoutTests
 
     [Theory]
     [MemberData(nameof(Ships))]
-    public void The_catch_pop_ups_and_the_distance_rise_clear_of_every_ship(int ship) =>
-        AssertClear(ship, "FuelText", "ScoreText", "DistanceText");
-
-    /// <summary>The largest ship is a liner whose decks and funnel are drawn to stay under the run's fuel panel.</summary>
-    [Fact]
-    public void The_cruise_ship_stays_under_the_fuel_panel() => AssertClear(15, "FuelPanel", "FuelText", "ScoreText", "DistanceText");
+    public void Every_ship_stays_under_the_fuel_panel_and_the_catch_pop_ups_and_the_distance_rise_clear_of_it(int ship) =>
+        AssertClear(ship, "FuelPanel", "FuelText", "ScoreText", "DistanceText");
 
     [Fact]
     public void The_catch_pop_ups_figures_have_a_dark_rim_that_reads_the_same()
@@ -50,7 +46,7 @@ public sealed class VoyageLayoutTests
         player.Game.RunFrames(2);
         player.SetSail(3);
 
-        Rect hull = ScreenRect(player, player.Host.Objects.FindWithTag("Ship")!.GetComponent<SpriteRenderer>()!);
+        Rect hull = ScreenRect(player, player.Host.Objects.FindWithTag("Ship")!.GetComponentInChildren<SpriteRenderer>()!);
         foreach (string name in names)
         {
             Rect label = ScreenRect(player, player.Object(name).GetComponent<RectTransform>()!);
