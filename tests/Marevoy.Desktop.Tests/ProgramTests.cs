@@ -51,6 +51,19 @@ public sealed class ProgramTests : IDisposable
         AssertRefused(code, lines, option);
     }
 
+    [Theory]
+    [InlineData("page:7")]
+    [InlineData("page:19")]
+    [InlineData("page:85")]
+    [InlineData("page:119")]
+    public void A_page_of_a_number_that_is_no_fish_is_refused_with_the_kinds_that_have_one(string screen)
+    {
+        (int code, string[] lines) = Start("--headless", "--frames", "1", "--show", screen);
+
+        AssertRefused(code, lines, "--show");
+        Assert.Contains("0-6, 20-34, 50-58, 70-76, 80-84", lines[0], StringComparison.Ordinal);
+    }
+
     private static void AssertRefused(int code, string[] lines, string option)
     {
         Assert.Equal(2, code);

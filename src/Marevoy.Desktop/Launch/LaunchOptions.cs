@@ -89,10 +89,12 @@ public sealed record LaunchOptions
           --ship N               sail with ship N (0-15) whatever the player owns
           --show SCREEN          open a screen at once: score, sale (a sample catch), farm, fever (a burst), book[:TAB] (tab 0-4),
                                  shop[:TAB] (0-3), inventory[:1] (the harpoons), box[:dup], odds[:BOX] (0-2), history
-                                 records (the voyage log), transfer[:ask] (the progress window) or page:KIND (the book's page of fish kind 0-84); options, pause (a paused run), quit (the
-                                 quit dialog over a run), booster (its offer), boost (a run during it), farm-options;
-                                 advert[:full] (playing), freegem[:error|:done], checkout (a gem pack), achievements,
-                                 leaderboard and chooser (signed in to the game service)
+                                 records (the voyage log), transfer[:ask] (the progress window) or page:KIND (the book's page of
+                                 fish kind 0-6, 20-34, 50-58, 70-76 or 80-84); options, pause (a paused run), quit (the quit
+                                 dialog over a run), booster (its offer), boost (a run during it), farm-options, lowfuel (a run's
+                                 fuel warning), focus (a run paused by the window losing the focus), pet (the farm choosing its
+                                 pet), pet-chosen (the note after the choice); advert[:full] (playing), freegem[:error|:done],
+                                 checkout (a gem pack), achievements, leaderboard and chooser (signed in to the game service)
           --sky T                start the day-and-night cycle at T (0 day, 1 midnight, 2 day again)
           --export-save FILE     write the saved progress (of --data-dir) to FILE and exit
           --import-save FILE     say what FILE holds, make it the saved progress and exit (the progress it replaces
@@ -193,8 +195,10 @@ public sealed record LaunchOptions
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int ship) && ship < 16 ? o with { Ship = ship } : o with { Error = $"--ship takes a ship number from 0 to 15, not {value}" };
             case "--sky":
                 return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float sky) && sky >= 0 ? o with { SkyTime = sky } : o with { Error = $"--sky takes a number from 0, not {value}" };
+            case "--show" when value.StartsWith("page:", StringComparison.OrdinalIgnoreCase) && !LaunchSettings.IsScreen(value):
+                return o with { Error = $"--show page:KIND takes a fish kind of the book ({LaunchSettings.BookKinds}), not {value}" };
             case "--show":
-                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, transfer[:ask], options, pause, quit, booster, boost, farm-options, advert[:full], freegem[:error|:done], checkout, achievements, leaderboard or chooser, not {value}" };
+                return LaunchSettings.IsScreen(value) ? o with { Show = value.ToLowerInvariant() } : o with { Error = $"--show takes score, sale, farm, fever, book, book:0 to book:4, page:KIND, shop[:TAB], inventory[:1], box[:dup], odds[:BOX], history, records, transfer[:ask], options, pause, quit, booster, boost, farm-options, lowfuel, focus, pet, pet-chosen, advert[:full], freegem[:error|:done], checkout, achievements, leaderboard or chooser, not {value}" };
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0 ? o with { Frames = frames } : o with { Error = $"--frames takes a positive number, not {value}" };
             default:

@@ -105,6 +105,7 @@ public sealed class DesktopApp : IDisposable
     private int Loop()
     {
         int exitCode = 0;
+        bool shot = false;
         pacer.NextFrame();
         while (!window.CloseRequested && !host.QuitRequested)
         {
@@ -135,10 +136,17 @@ public sealed class DesktopApp : IDisposable
             if (options.Frames is int limit && frameCount >= limit)
             {
                 exitCode = FinishScreenshotRun();
+                shot = true;
                 break;
             }
 
             Present(saveTo: input.ScreenshotRequested ? ScreenCapture.NextNumberedPath(ScreenshotFolder) : null);
+        }
+
+        // The game may quit before the frame count is reached (the bot played its runs): the picture is its last frame.
+        if (!shot && options.ScreenshotFile is not null && frameCount > 0)
+        {
+            exitCode = FinishScreenshotRun();
         }
 
         game.Quit();

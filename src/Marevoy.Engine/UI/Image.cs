@@ -57,6 +57,12 @@ public sealed class Image : Graphic
 
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>
+    /// A horizontal or vertical fill of a sprite with a border draws the whole sprite, nine-sliced, over the shown
+    /// part: a rounded bar keeps both of its ends at every amount instead of being cut square and stretched.
+    /// </summary>
+    public bool FillKeepsBorders { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
@@ -104,7 +110,15 @@ public sealed class Image : Graphic
             case FillMethod.Horizontal:
             case FillMethod.Vertical:
                 (Rect part, Vector2 uvMin, Vector2 uvMax) = ImageGeometry.LinearFill(r, FillMethod == FillMethod.Vertical, FillOrigin == 1, fillAmount);
-                state.Quad(list, Sprite, part, uvMin, uvMax, color);
+                if (FillKeepsBorders && Sprite is { Border: var b } && b != Vector4.Zero)
+                {
+                    ImageGeometry.Sliced(list, state, Sprite, part, color);
+                }
+                else
+                {
+                    state.Quad(list, Sprite, part, uvMin, uvMax, color);
+                }
+
                 break;
             default:
                 if (fillAmount >= 1)

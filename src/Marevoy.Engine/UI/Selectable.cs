@@ -5,7 +5,8 @@ namespace Marevoy.Engine.UI;
 
 /// <summary>
 /// A control the player presses. It shows its state by tinting its target graphic (its own graphic unless
-/// another is given): normal, pressed while held, disabled when not interactable. A control is interactable
+/// another is given): normal, pressed while held, disabled when not interactable; disabled, it also fades the labels
+/// and icons inside it, so the state does not rest on the tint alone. A control is interactable
 /// when <see cref="Interactable"/> is on, it is enabled and no canvas group above switches controls off.
 /// </summary>
 public abstract class Selectable : Component
@@ -31,6 +32,9 @@ public abstract class Selectable : Component
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>What a disabled control does to the labels and icons inside it: a second sign besides the face's tint.</summary>
+    public static readonly Color DimmedContent = new(1f, 1f, 1f, 0.45f);
 
     /// <summary>Held down by the pointer right now.</summary>
     public bool IsPressed => pressed;
@@ -68,7 +72,33 @@ public abstract class Selectable : Component
             return;
         }
 
-        g.StateTint = !IsInteractable() ? DisabledColor : pressed ? PressedColor : NormalColor;
+        bool disabled = !IsInteractable();
+        g.StateTint = disabled ? DisabledColor : pressed ? PressedColor : NormalColor;
+        if (SceneObject is not null)
+        {
+            DimContent(Transform, g, disabled ? DimmedContent : Color.White);
+        }
+    }
+
+    /// <summary>The labels and icons under the control, down to any control inside it, which shows its own state.</summary>
+    private static void DimContent(Transform parent, Graphic target, Color tint)
+    {
+        IReadOnlyList<Transform> children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i].SceneObject;
+            if (child.GetComponent<Selectable>() is not null)
+            {
+                continue;
+            }
+
+            if (child.GetComponent<Graphic>() is Graphic g && g != target)
+            {
+                g.StateTint = tint;
+            }
+
+            DimContent(children[i], target, tint);
+        }
     }
 
     protected internal override void OnEnable() => RefreshLook();

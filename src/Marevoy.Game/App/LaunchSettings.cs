@@ -46,7 +46,10 @@ public sealed record LaunchSettings
 
     /// <summary>
     /// A screen <see cref="Show"/> can open: score, sale, farm, fever, book, book:TAB (tab 0 to 4) or page:KIND (the
-    /// page of fish kind 0 to 119), in any case.
+    /// page of a fish kind the book has), in any case.
     /// </summary>
     public static bool IsScreen(string name) => ScreenStage.TryParse(name, out _, out _);
+
+    /// <summary>The fish kinds that have a page in the book, as ranges ("0-6, 20-34, ..."), for page:KIND.</summary>
+    public static string BookKinds => ScreenStage.BookKinds;
 }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Farm;
@@ -16,8 +18,11 @@ public sealed class FishFarmManager : Behaviour
 {
     /// <summary>Where the kept fish start, inside the pond.</summary>
     public static readonly (float Min, float Max) SpawnX = (-5.5f, 3f);
-    public static readonly (float Min, float Max) SpawnY = (-5f, -0.5f);
+    public static readonly (float Min, float Max) SpawnY = (Art.Sprites.Farm.FarmLayout.SwimBottom, -0.5f);
     public const float SpawnZ = -5f;
+
+    /// <summary>The dimming laid over the pond, under the fish, while the pet is being chosen.</summary>
+    public static readonly Color ChoosingDim = new(0.05f, 0.08f, 0.16f, 0.45f);
 
     public FishFarm_Fish?[] farmFish = new FishFarm_Fish?[DataManager.ItemCount];
     public Text? currentFuelText;
@@ -33,6 +38,12 @@ public sealed class FishFarmManager : Behaviour
 
     /// <summary>Shown over an empty pond: how fish come to the farm.</summary>
     public SceneObject? emptyHint;
+
+    /// <summary>The note that tells, for <see cref="PetNoteSeconds"/>, which fish was chosen and its skill.</summary>
+    public SceneObject? petNote;
+    public Text? petNoteText;
+
+    public const float PetNoteSeconds = 3f;
 
     private static DataManager? Data => DataManager.Instance;
 
@@ -133,6 +144,22 @@ public sealed class FishFarmManager : Behaviour
 
         isFade = on;
     }
+
+    /// <summary>A fish was chosen as the pet: the note tells it for a few seconds (a new choice starts them again).</summary>
+    public void PetChosen(int fishNum)
+    {
+        if (petNote is null)
+        {
+            return;
+        }
+
+        petNoteText?.Value = PetSkillTexts.SailsWith(fishNum, TextLanguage.Of(Host));
+        petNote.SetActive(true);
+        CancelInvoke(nameof(HidePetNote));
+        Invoke(nameof(HidePetNote), PetNoteSeconds);
+    }
+
+    public void HidePetNote() => petNote?.SetActive(false);
 
     /// <summary>Back to the voyage: the pet flag is free for the next visit, and everything is saved first.</summary>
     public void GoToIngameScene()

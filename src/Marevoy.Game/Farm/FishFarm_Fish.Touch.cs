@@ -13,7 +13,7 @@ public sealed partial class FishFarm_Fish
 
     public const float DragMinX = -5.4f;
     public const float DragMaxX = 4.2f;
-    public const float DragMinY = -4.4f;
+    public const float DragMinY = Art.Sprites.Farm.FarmLayout.SwimBottom;
     public const float DragMaxY = -0.5f;
 
     [NonSerialized]
@@ -88,6 +88,8 @@ public sealed partial class FishFarm_Fish
             data.competeFishNum = fishNum;
         }
 
-        Find("FishFarmManager")?.SendMessage("SelectFishButton");
+        SceneObject? farm = Find("FishFarmManager");
+        farm?.SendMessage("PetChosen", fishNum);
+        farm?.SendMessage("SelectFishButton");
     }
 }

@@ -10,7 +10,8 @@ namespace Marevoy.Game.FrontEnd;
 
 /// <summary>
 /// The day-and-night cycle on the scene object "Weather": every half second of real time the sky, the
-/// clouds, the stars and two counters move a step between full day and midnight (500 s a cycle).
+/// clouds, the stars, the scenery under the sky (sea, hills, ground, pier) and two counters move a step between full
+/// day and midnight (500 s a cycle).
 /// </summary>
 public sealed class BGWeather : Behaviour
 {
@@ -21,6 +22,12 @@ public sealed class BGWeather : Behaviour
     public Text? goldText;
     public Text? gemText;
     public Color32 midnightColor = new(21, 26, 46, 255);
+
+    /// <summary>The sea, the hills, the ground and the pier: drawn white by day, tinted towards <see cref="sceneryNightColor"/> at night.</summary>
+    public SpriteRenderer?[] scenery = [];
+
+    /// <summary>The scenery's tint at midnight: a moonlit blue, lighter than the sky so the sea still reads.</summary>
+    public Color32 sceneryNightColor = new(78, 92, 140, 255);
 
     /// <summary>The shared cycle position; it carries on across scene loads.</summary>
     public static float time
@@ -73,6 +80,12 @@ public sealed class BGWeather : Behaviour
             {
                 cloud.Color = Color.Lerp(initCloudColor[i].ToColor(), midnight, n);
             }
+        }
+
+        Color sceneryTint = Color.Lerp(Color.White, sceneryNightColor.ToColor(), n);
+        foreach (SpriteRenderer? picture in scenery)
+        {
+            picture?.Color = sceneryTint;
         }
 
         time += 0.002f;

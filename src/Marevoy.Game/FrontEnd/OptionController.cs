@@ -35,6 +35,9 @@ public sealed partial class OptionController : Behaviour
     /// </summary>
     public float currentTimeScale = 1;
 
+    /// <summary>Over a run that waited while the app was in the background: it goes on only when the cover is clicked.</summary>
+    public SceneObject? focusCover;
+
     public SceneObject? quitDialog;
     public Text? option_reallyQuitText;
     public Text? option_yesQuitText;
@@ -55,7 +58,7 @@ public sealed partial class OptionController : Behaviour
 
     private static SoundManager? Sound => SoundManager.instance;
 
-    private bool AnyOpen => mainOption is { ActiveSelf: true } || ingameOption is { ActiveSelf: true } || quitDialog is { ActiveSelf: true };
+    private bool AnyOpen => mainOption is { ActiveSelf: true } || ingameOption is { ActiveSelf: true } || quitDialog is { ActiveSelf: true } || focusCover is { ActiveSelf: true };
 
     protected override void Start()
     {
@@ -84,9 +87,41 @@ public sealed partial class OptionController : Behaviour
         }
     }
 
-    /// <summary>The back key: the open panel, page or dialog drawn on top closes as its close button would; with none open, the quit dialog.</summary>
+    /// <summary>
+    /// The app went to the background during a run with nothing over it: the run stops behind the cover, which stays
+    /// when the app comes back, so the player finds the run where it was and goes on with a click.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || focusCover is null || AnyOpen || !GameManager.gameStart || GameManager.gameEnd || GameManager.booster)
+        {
+            return;
+        }
+
+        Remember();
+        focusCover.SetActive(true);
+        Host.Time.TimeScale = 0;
+    }
+
+    /// <summary>The click on the cover: the run goes on at the speed it had.</summary>
+    public void FocusCoverClose()
+    {
+        Sound?.ClickSound();
+        focusCover?.SetActive(false);
+        Restore();
+    }
+
+    /// <summary>
+    /// The back key: the open panel, page or dialog drawn on top closes as its close button would; with none open, the
+    /// quit dialog. Over the background cover it does nothing: only a click brings the run back.
+    /// </summary>
     public void BackKey()
     {
+        if (focusCover is { ActiveSelf: true })
+        {
+            return;
+        }
+
         // Objects are found in drawing order, so the last open one lies over the others.
         BackClosable[] open = FindAllOfType<BackClosable>();
         for (int i = open.Length - 1; i >= 0; i--)

@@ -31,6 +31,7 @@ public sealed partial class SoundManager
     public AudioClip? healHeartClip;
     public AudioClip? feverClip;
     public AudioClip? boosterClip;
+    public AudioClip? lowFuelClip;
 
     public void ClickSound() => Cue(clickClip);
 
@@ -81,6 +82,9 @@ public sealed partial class SoundManager
     public void HealHeartSound() => Cue(healHeartClip);
 
     public void FeverTimeSound() => Cue(feverClip);
+
+    /// <summary>The tank is nearly empty: a short warning, once as the gauge turns red.</summary>
+    public void LowFuelSound() => Cue(lowFuelClip);
 
     /// <summary>The booster's engine roar: the effect channel loops it until <see cref="StopSFX"/>.</summary>
     public void BoosterSound()

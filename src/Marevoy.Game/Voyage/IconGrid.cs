@@ -16,6 +16,9 @@ public sealed class IconGrid : Behaviour
     public float cell = 72;
     public int columns = 10;
 
+    /// <summary>Each row centred across the rectangle and the rows together centred in its height, instead of from the top left.</summary>
+    public bool centred;
+
     protected override void LateUpdate()
     {
         int shown = 0;
@@ -29,6 +32,9 @@ public sealed class IconGrid : Behaviour
 
         (float size, int perRow) = Fit(shown);
         float scale = size / cell;
+        int rows = (shown + perRow - 1) / perRow;
+        Vector2 area = GetComponent<RectTransform>()?.Size ?? Vector2.Zero;
+        float top = centred ? Math.Max(0, (area.Y - (rows * size)) / 2) : 0;
         int placed = 0;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
@@ -41,7 +47,9 @@ public sealed class IconGrid : Behaviour
             int row = placed / perRow;
             int column = placed % perRow;
             var corner = new Vector2(0, 1);
-            var at = new Vector2((column + 0.5f) * size, -(row + 0.5f) * size);
+            int inRow = Math.Min(perRow, shown - (row * perRow));
+            float left = centred ? Math.Max(0, (area.X - (inRow * size)) / 2) : 0;
+            var at = new Vector2(left + ((column + 0.5f) * size), -top - ((row + 0.5f) * size));
             var scaled = new Vector3(scale, scale, 1);
 
             // Only real moves are written, so a grid at rest leaves its icons' transforms untouched.

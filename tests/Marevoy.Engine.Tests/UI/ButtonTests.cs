@@ -75,6 +75,36 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_button_dims_its_label_and_icon_as_well_as_its_face_and_brings_them_back_when_enabled()
+    {
+        Button button = Host.CreateButton("Start", canvas.Transform, new Vector2(200, 100));
+        Text label = Host.CreateText("Caption", button.Transform, new Vector2(180, 80), "Go");
+        Image icon = Host.CreateImage("Icon", label.Transform, new Vector2(40, 40));
+
+        button.Interactable = false;
+
+        Assert.All(new Graphic[] { label, icon }, g =>
+        {
+            Assert.Equal(Selectable.DimmedContent, g.StateTint);
+            Assert.True(g.StateTint.A < 0.6f);
+        });
+
+        button.Interactable = true;
+        Assert.All(new Graphic[] { label, icon }, g => Assert.Equal(Color.White, g.StateTint));
+    }
+
+    [Fact]
+    public void A_disabled_button_leaves_a_button_inside_it_to_show_its_own_state()
+    {
+        Button outer = Host.CreateButton("Panel", canvas.Transform, new Vector2(600, 400));
+        Button inner = Host.CreateButton("Close", outer.Transform, new Vector2(80, 80));
+
+        outer.Interactable = false;
+
+        Assert.Equal(inner.NormalColor, ((Image)inner.TargetGraphic!).StateTint);
+    }
+
+    [Fact]
     public void Canvas_group_can_switch_its_buttons_off()
     {
         Button button = Host.CreateButton("Start", canvas.Transform, new Vector2(200, 100));

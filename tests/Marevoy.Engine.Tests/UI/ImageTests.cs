@@ -105,6 +105,35 @@ public sealed class ImageTests : IDisposable
         AssertNear(new Vector2(0.75f, 0.75f), quads[4].UvMax);
     }
 
+    /// <summary>A 200 × 100 fill of a rounded bar with 10-pixel ends: x0, x1 of the shown part in canvas pixels.</summary>
+    [Theory]
+    [InlineData(0, 0.5f, 0, 100)]
+    [InlineData(1, 0.5f, 100, 200)]
+    [InlineData(0, 1f, 0, 200)]
+    [InlineData(0, 0.05f, 0, 10)]
+    public void A_linear_fill_of_a_sliced_bar_is_the_whole_bar_drawn_shorter_with_both_round_ends(int origin, float amount, float x0, float x1)
+    {
+        image.Sprite = new Sprite("Bar", new Vector2(40, 20), new Vector2(0.5f, 0.5f), new SpriteRecipe()) { Border = new Vector4(10, 5, 10, 5) };
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        image.FillKeepsBorders = true;
+
+        // Nine slices, less the middle column where the part is no wider than its two ends.
+        DrawCommand[] quads = Draw();
+        Assert.Equal(x1 - x0 > 20 ? 9 : 6, quads.Length);
+        float left = quads.Min(q => q.Position.X - (q.Size.X / 2));
+        float right = quads.Max(q => q.Position.X + (q.Size.X / 2));
+        Assert.Equal(x0, left, 2);
+        Assert.Equal(x1, right, 2);
+
+        // Both ends of the sprite are shown: the left column starts at u 0, the right one ends at u 1.
+        Assert.Equal(0f, quads.Min(q => q.UvMin.X), 3);
+        Assert.Equal(1f, quads.Max(q => q.UvMax.X), 3);
+        float ends = quads.Where(q => q.UvMax.X <= 0.25f + 1e-3f).Max(q => q.Size.X);
+        Assert.Equal(Math.Min(10f, (x1 - x0) / 2), ends, 2);
+    }
+
     [Fact]
     public void Native_size_is_the_sprite_size()
     {

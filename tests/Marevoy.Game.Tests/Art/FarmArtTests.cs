@@ -124,6 +124,36 @@ public class FarmArtTests
         Assert.InRange(bottom - FarmLayout.FloorY(FarmLayout.BowlEmpty.X), -0.1f, 0.05f);
     }
 
+    /// <summary>The farm's counters (fuel, fish, bottle, gold, gems) fill the top of the view down to this height.</summary>
+    private const float CountersBottomY = 5.4f - 1.26f;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_crane_stays_under_the_counters_along_the_top(int stage)
+    {
+        Sprite crane = SpriteRegistry.Get(FarmArt.CraneName(stage));
+        RasterImage image = SpriteRasterizer.Rasterize(crane, 1f);
+        Vector2 origin = FarmLayout.CranePosition - (crane.Pivot * crane.PixelSize / Sprite.PixelsPerUnit);
+        Vector2 size = crane.PixelSize / Sprite.PixelsPerUnit;
+
+        var above = new List<string>();
+        for (float x = origin.X + 0.01f; x < origin.X + size.X; x += 0.05f)
+        {
+            for (float y = CountersBottomY + 0.01f; y < origin.Y + size.Y; y += 0.05f)
+            {
+                if (Pixel(image, origin, x, y).A > 40)
+                {
+                    above.Add($"({x:F2}, {y:F2})");
+                }
+            }
+        }
+
+        Assert.True(above.Count == 0, $"the crane is drawn under the counters at {string.Join(" ", above.Take(8))}");
+    }
+
     [Fact]
     public void The_plate_walls_hold_the_floor_and_the_coins_appear_above_it()
     {

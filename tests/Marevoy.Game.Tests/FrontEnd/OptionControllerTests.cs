@@ -41,6 +41,61 @@ public sealed class OptionControllerTests : IDisposable
         Assert.False(player.Host.QuitRequested);
     }
 
+    /// <summary>The window went to the background and came back, as the desktop's focus watch reports it.</summary>
+    private void LeaveAndComeBack()
+    {
+        player.Host.SetPaused(true);
+        player.Host.SetPaused(false);
+        player.Game.Frame();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_left_in_the_background_waits_behind_a_cover_until_a_click_and_goes_on_at_its_speed(bool doubleSpeed)
+    {
+        player.SetSail();
+        if (doubleSpeed)
+        {
+            player.Tap("ChangeSpeed");
+        }
+
+        float speed = player.TimeScale;
+        LeaveAndComeBack();
+
+        Assert.True(player.Shows("FocusCover"));
+        Assert.Equal("Paused — click to continue", player.Object("FocusCoverText").GetComponent<Text>()!.Value);
+        Assert.Equal(0, player.TimeScale);
+        float distance = player.Manager.moveDistance;
+        player.Game.RunSeconds(2);
+        Assert.Equal(distance, player.Manager.moveDistance);
+
+        // The back key is no click: the cover stays and no dialog opens over it.
+        player.Back();
+        Assert.True(player.Shows("FocusCover"));
+        Assert.False(player.Shows("QuitDialog"));
+
+        player.Tap("FocusCover");
+        Assert.False(player.Shows("FocusCover"));
+        Assert.Equal(speed, player.TimeScale);
+        player.Game.RunSeconds(1);
+        Assert.True(player.Manager.moveDistance > distance);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_or_to_a_run_paused_with_its_button_shows_no_cover()
+    {
+        LeaveAndComeBack();
+        Assert.False(player.Shows("FocusCover"));
+
+        player.SetSail();
+        player.Tap("OptionButton");
+        LeaveAndComeBack();
+        Assert.False(player.Shows("FocusCover"));
+        Assert.True(player.Shows("IngameOption"));
+        Assert.Equal(0, player.TimeScale);
+    }
+
     [Fact]
     public void On_the_menu_the_back_key_shows_the_dialog_without_touching_the_game_speed()
     {

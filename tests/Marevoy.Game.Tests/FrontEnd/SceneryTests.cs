@@ -56,6 +56,29 @@ public sealed class SceneryTests : IDisposable
         Assert.Equal(time + 0.002f, BGWeather.time, 5);
     }
 
+    [Theory]
+    [InlineData(0f, 255, 255, 255)]
+    [InlineData(0.5f, 166, 174, 198)]
+    [InlineData(1f, 78, 92, 140)]
+    [InlineData(1.5f, 166, 174, 198)]
+    public void At_night_the_sea_the_hills_the_ground_and_the_pier_darken_with_the_sky_and_the_sky_keeps_its_own_tint(float time, int r, int g, int b)
+    {
+        using var player = new PlayerFixture();
+        BGWeather sky = player.Object("Weather").GetComponent<BGWeather>()!;
+        BGWeather.time = time;
+
+        sky.ChangeWeather();
+
+        string[] scenery = ["Sea0", "Sea1", "Sea2", "Ground0", "Ground1", "Picture", "StartingPoint"];
+        Assert.All(scenery, name =>
+        {
+            SpriteRenderer picture = player.Object(name).GetComponent<SpriteRenderer>()!;
+            Assert.Equal(new Color32((byte)r, (byte)g, (byte)b, 255), Color32.FromColor(picture.Color));
+        });
+        float night = BGWeather.Night(time);
+        Assert.Equal(Color32.FromColor(Color.Lerp(Color.White, Color.FromBytes(21, 26, 46), night)), Color32.FromColor(sky.background!.Color));
+    }
+
     [Fact]
     public void The_sky_keeps_turning_while_the_game_is_paused()
     {

@@ -35,6 +35,18 @@ public enum StagedScreen
     /// <summary>The farm's options panel.</summary>
     FarmOptions,
 
+    /// <summary>A run with the tank under a fifth full: the fuel gauge's warning.</summary>
+    LowFuel,
+
+    /// <summary>A run the window's going to the background paused, with its cover.</summary>
+    FocusLoss,
+
+    /// <summary>The farm choosing its pet fish.</summary>
+    PetChoice,
+
+    /// <summary>The farm just after a pet was chosen, telling which.</summary>
+    PetChosen,
+
     // The shop's screens: the shop on a tab, the inventory on a tab with a stats panel open, a box opened in the
     // shop (0 a new harpoon, 1 a duplicate), the odds of a box and the history of boxes opened.
     Shop,
@@ -97,8 +109,9 @@ public sealed partial class ScreenStage : Behaviour
 
     /// <summary>
     /// A screen by the name the command line gives it: score, sale, farm, fever, book, book:TAB (tab 0 to 4),
-    /// page:KIND (the page of fish kind 0 to 119), options, pause, quit, booster, boost, farm-options, one of the
-    /// shop's (<see cref="ShopScreen"/>) or a lesson's (<see cref="TutorialStep"/>); <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
+    /// page:KIND (the page of a fish kind the book has, see <see cref="BookKinds"/>), options, pause, quit, booster, boost, farm-options,
+    /// lowfuel, focus, pet, pet-chosen, one of the shop's (<see cref="ShopScreen"/>) or a lesson's (<see cref="TutorialStep"/>);
+    /// <paramref name="detail"/> is the tab, the kind or the shop screen's detail.
     /// </summary>
     public static bool TryParse(string name, out StagedScreen screen, out int detail)
     {
@@ -160,6 +173,18 @@ public sealed partial class ScreenStage : Behaviour
             case "transfer" or "transfer:ask":
                 (screen, detail) = (StagedScreen.Transfer, n.Length > 8 ? 1 : 0);
                 return true;
+            case "lowfuel":
+                screen = StagedScreen.LowFuel;
+                return true;
+            case "focus":
+                screen = StagedScreen.FocusLoss;
+                return true;
+            case "pet":
+                screen = StagedScreen.PetChoice;
+                return true;
+            case "pet-chosen":
+                screen = StagedScreen.PetChosen;
+                return true;
             case "book":
                 return true;
             case "book:0" or "book:1" or "book:2" or "book:3" or "book:4":
@@ -168,7 +193,7 @@ public sealed partial class ScreenStage : Behaviour
         }
 
         if (n.StartsWith("page:", StringComparison.Ordinal)
-            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && kind < 120)
+            && int.TryParse(n.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int kind) && IsBookKind(kind))
         {
             (screen, detail) = (StagedScreen.BookPage, kind);
             return true;
@@ -176,6 +201,12 @@ public sealed partial class ScreenStage : Behaviour
 
         return false;
     }
+
+    /// <summary>Whether the fish book has a page for this item number (a fish of one of its tabs).</summary>
+    public static bool IsBookKind(int kind) => Array.Exists(FishBookManager.TabFish, t => Array.IndexOf(t, kind) >= 0);
+
+    /// <summary>The item numbers that have a book page, as ranges: "0-6, 20-34, ...".</summary>
+    public static string BookKinds => string.Join(", ", FishBookManager.TabFish.Select(t => $"{t[0]}-{t[^1]}"));
 
     protected override void Update()
     {
@@ -217,7 +248,14 @@ public sealed partial class ScreenStage : Behaviour
             return;
         }
 
-        if (screen is StagedScreen.Options or StagedScreen.Pause or StagedScreen.Quit or StagedScreen.Booster or StagedScreen.Boost)
+        if (screen is StagedScreen.PetChoice or StagedScreen.PetChosen && step >= 99 && Find("SelectFishButton")?.GetComponent<Button>() is Button pet)
+        {
+            StagePet(pet);
+            return;
+        }
+
+        if (screen is StagedScreen.Options or StagedScreen.Pause or StagedScreen.Quit or StagedScreen.Booster or StagedScreen.Boost
+            or StagedScreen.LowFuel or StagedScreen.FocusLoss)
         {
             StageOptionsOrBooster();
             return;
@@ -233,7 +271,7 @@ public sealed partial class ScreenStage : Behaviour
             case 0 when screen is StagedScreen.Book or StagedScreen.BookPage:
                 OpenBook(data);
                 break;
-            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever or StagedScreen.FarmOptions:
+            case 0 when screen is StagedScreen.Farm or StagedScreen.Fever or StagedScreen.FarmOptions or StagedScreen.PetChoice or StagedScreen.PetChosen:
                 OpenFarm(manager, data);
                 break;
             case 0 when screen == StagedScreen.Records:
@@ -301,7 +339,7 @@ public sealed partial class ScreenStage : Behaviour
         }
 
         Press("FishFarmButton", manager.GoToFishFarm);
-        if (screen is StagedScreen.Fever or StagedScreen.FarmOptions)
+        if (screen is StagedScreen.Fever or StagedScreen.FarmOptions or StagedScreen.PetChoice or StagedScreen.PetChosen)
         {
             // The stage outlives the voyage for this: it presses the farm's fever button once the farm is open.
             Host.DontDestroyOnLoad(SceneObject);
@@ -323,6 +361,24 @@ public sealed partial class ScreenStage : Behaviour
         }
 
         step++;
+        if (step == 1 && screen is StagedScreen.LowFuel or StagedScreen.FocusLoss)
+        {
+            (data.firstTutorialEnd, data.resultTutorialEnd) = (true, true);
+        }
+
+        if (step == 90 && screen == StagedScreen.LowFuel)
+        {
+            data.currentFuel = data.maxFuel * 15 / 100;
+            manager.ResetFuel();
+        }
+
+        if (step == 120 && screen == StagedScreen.FocusLoss)
+        {
+            // As the window does when it loses the focus and gets it back.
+            Host.SetPaused(true);
+            Host.SetPaused(false);
+        }
+
         if (step == 1 && screen is StagedScreen.Booster or StagedScreen.Boost)
         {
             (data.firstTutorialEnd, data.resultTutorialEnd) = (true, true);
@@ -351,6 +407,20 @@ public sealed partial class ScreenStage : Behaviour
         else if (screen == StagedScreen.Boost && !GameManager.booster && manager.level2Booster is { ActiveInHierarchy: true })
         {
             Press("Level2Booster", () => manager.PurchaseBooster(2));
+        }
+    }
+
+    /// <summary>The farm's pet button pressed once the farm is open, and for the chosen screen the first fish tapped.</summary>
+    private void StagePet(Button pet)
+    {
+        step++;
+        if (step == 160)
+        {
+            pet.Press();
+        }
+        else if (step == 200 && screen == StagedScreen.PetChosen && Find("FishFarmManager")?.GetComponent<FishFarmManager>() is { fishes: [SceneObject first, ..] })
+        {
+            first.GetComponent<FishFarm_Fish>()?.OnTouchDown();
         }
     }
 

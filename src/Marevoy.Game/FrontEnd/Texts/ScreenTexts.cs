@@ -29,6 +29,9 @@ public static class ScreenTexts
 
     public static readonly Localized OutOfFuel = new("연료가 떨어졌습니다!", "Plus de carburant !", "¡Sin combustible!", "Out of fuel!");
 
+    /// <summary>Over a run that waited while the window was in the background.</summary>
+    public static readonly Localized PausedClickToContinue = new("일시 정지 — 클릭하면 계속합니다", "Pause — cliquez pour continuer", "Pausa — haz clic para continuar", "Paused — click to continue");
+
     public static readonly Localized Start = new("출항", "Partir", "Zarpar", "START");
 
     public static readonly Localized Shop = new("상점", "Boutique", "Tienda", "Shop");
@@ -49,6 +52,9 @@ public static class ScreenTexts
 
     /// <summary>The farm's button that starts choosing the fish that sails along.</summary>
     public static readonly Localized PetFish = new("동행 물고기", "Compagnon", "Compañero", "Pet fish");
+
+    /// <summary>Told for a few seconds after the pet is chosen: {0} the fish's name, {1} its skill.</summary>
+    public static readonly Localized PetSailsWith = new("함께 항해할 물고기: {0} ({1})", "{0} naviguera avec vous : {1}", "{0} navegará contigo: {1}", "{0} will sail with you: {1}");
 
     /// <summary>The crane's button that empties the bottle into the purse.</summary>
     public static readonly Localized Collect = new("수거", "Récolter", "Recoger", "Collect");

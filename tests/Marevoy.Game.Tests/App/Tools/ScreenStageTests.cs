@@ -54,6 +54,22 @@ public sealed class ScreenStageTests : IDisposable
         game.RunUntil(() => game.Host.Objects.Find(shown) is not null, maxFrames: 900);
     }
 
+    [Theory]
+    [InlineData(StagedScreen.LowFuel, "FuelPanel")]
+    [InlineData(StagedScreen.FocusLoss, "FocusCover")]
+    [InlineData(StagedScreen.PetChoice, "SelectText")]
+    [InlineData(StagedScreen.PetChosen, "PetChosenText")]
+    public void The_warning_cover_and_pet_stages_reach_their_screen(StagedScreen screen, string shown)
+    {
+        ScreenStage.Attach(game.Host, screen);
+
+        game.RunUntil(() => game.Host.Objects.Find(shown) is not null && (screen != StagedScreen.LowFuel || Warned()), maxFrames: 600);
+        Assert.NotNull(game.Host.Objects.Find(shown));
+        Assert.True(screen != StagedScreen.LowFuel || Warned(), "the fuel gauge gave no warning");
+    }
+
+    private bool Warned() => game.Host.Objects.Find("FuelPanel")?.GetComponent<LowFuelWarning>() is { IsWarning: true };
+
     [Fact]
     public void The_sale_stage_ends_a_run_with_the_sample_catch_and_opens_the_sale_panel()
     {

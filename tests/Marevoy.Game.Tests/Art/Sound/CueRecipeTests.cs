@@ -12,7 +12,7 @@ public class CueRecipeTests
         "harpoonIntroClip", "achieveHarpoonClip", "collectGoldClip", "pooClip", "gemPopupClip", "gotItemClip",
         "touchAttackClip", "attackFishDeadClip", "poisionClip", "fishfoodClip", "destroyHazardClip",
         "rockDestroyClip", "whaleExplosionClip", "defendClip", "blackSwarmClip", "whaleSpawnClip",
-        "healHeartClip", "feverClip", "boosterClip",
+        "healHeartClip", "feverClip", "boosterClip", "lowFuelClip",
     ];
 
     public static TheoryData<string> Cues => [.. CueFields];

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
+using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.Art.Sprites.Farm;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.FrontEnd.Texts;
@@ -26,14 +30,21 @@ internal static class FarmScreen
         GameLanguage language = TextLanguage.Of(ui.Host);
         FishfarmTranslate texts = ui.Host.CreateObject("FishfarmTranslate").AddComponent<FishfarmTranslate>();
 
-        // The dimming of the pet choice lies under every button, over the pond.
-        farm.fade = ui.Shaded("Fade", new Color(0.05f, 0.08f, 0.16f, 0.45f), raycast: false).SceneObject;
+        // The dimming of the pet choice lies over the pond and under the fish, which stay bright to be chosen.
+        farm.fade = PondDimming(ui.Host);
         farm.fade.SetActive(false);
         farm.selectText = ui.Panel("SelectText", at: (0, -170), box: (1100, 170), anchor: UiKit.TopCentre, raycast: false, inside: note =>
         {
             texts.selectFishText = note.Label("SelectFishText", string.Empty, size: 40, box: (1040, 150), bestFit: true, wrap: true);
         }).SceneObject;
         farm.selectText.SetActive(false);
+
+        // Where the choosing note was, the chosen fish and its skill for a few seconds.
+        farm.petNote = ui.Panel("PetChosenNote", at: (0, -170), box: (1100, 120), anchor: UiKit.TopCentre, raycast: false, inside: note =>
+        {
+            farm.petNoteText = note.Label("PetChosenText", string.Empty, size: 44, box: (1040, 100), bestFit: true);
+        }).SceneObject;
+        farm.petNote.SetActive(false);
 
         farm.currentFuelText = ui.Counter("FuelBar", "icon/fuel", UiKit.TopLeft, at: (30, -30), width: 340);
         ui.Panel("FishNumBar", at: (390, -30), box: (300, 96), anchor: UiKit.TopLeft, inside: bar =>
@@ -76,6 +87,19 @@ internal static class FarmScreen
         // The three wide buttons of the bar show their captions at one size, whichever language is the longest.
         OneLabelSize.Row(back, pet, fever.GetComponent<Button>()!);
         return new Parts(bottle, fever, texts, back, pet);
+    }
+
+    /// <summary>A dark veil over the whole view in the fish's sorting layer, just under them (the pond's sky picture, tinted).</summary>
+    private static SceneObject PondDimming(GameHost host)
+    {
+        SceneObject veil = host.CreateObject("Fade");
+        veil.Transform.Position = new Vector3(0, 0, 0);
+        SpriteRenderer picture = veil.AddComponent<SpriteRenderer>();
+        picture.Sprite = SpriteRegistry.Get(FarmArt.Sky);
+        picture.SortingLayer = "Items";
+        picture.OrderInLayer = -1;
+        picture.Color = FishFarmManager.ChoosingDim;
+        return veil;
     }
 
     /// <summary>The fever's offer and the loading cover: built last, they lie over everything, the book included.</summary>

@@ -51,9 +51,11 @@ internal static class Pond
             Current(host, floor.Transform, FarmLayout.Floor[i - 1], FarmLayout.Floor[i]);
         }
 
-        // Unseen walls round the fish's water: left of the view, short of the crane's bowl, just under the surface.
+        // Unseen walls round the fish's water: left of the view, short of the crane's bowl, just under the surface, and
+        // at the top of the button row, which covers the water below it.
         SceneObject walls = host.CreateObject("PondWalls");
-        var corners = new[] { new Vector2(-6.3f, -5.6f), new Vector2(-6.3f, -0.1f), new Vector2(4.7f, -0.1f), new Vector2(4.7f, -5.6f) };
+        float bottom = FarmLayout.ButtonRowTop;
+        var corners = new[] { new Vector2(-6.3f, bottom), new Vector2(-6.3f, -0.1f), new Vector2(4.7f, -0.1f), new Vector2(4.7f, bottom), new Vector2(-6.3f, bottom) };
         for (int i = 1; i < corners.Length; i++)
         {
             Edge(host, walls.Transform, corners[i - 1], corners[i], GameLayers.FarmWall);

@@ -58,6 +58,7 @@ internal static class OptionScreen
         if (withRunPanel)
         {
             options.ingameOption = BuildRunPanel(ui, options, language);
+            options.focusCover = BuildFocusCover(ui, options, language);
         }
 
         options.quitDialog = BuildQuitDialog(ui, options);
@@ -189,6 +190,24 @@ internal static class OptionScreen
             });
         });
         return Hidden(panel, close!);
+    }
+
+    /// <summary>The cover over a run that waited in the background: one click anywhere on it and the run goes on.</summary>
+    private static SceneObject BuildFocusCover(Ui ui, OptionController options, GameLanguage language)
+    {
+        RectTransform cover = ui.Shaded("FocusCover", Ui.Shade, inside: shade =>
+        {
+            shade.Panel("Card", box: (900, 220), inside: card =>
+            {
+                card.Icon("Icon", "icon/pause", at: (-360, 0), size: 96);
+                card.Label("FocusCoverText", ScreenTexts.PausedClickToContinue.In(language), size: 52, at: (60, 0), box: (700, 160), bestFit: true, wrap: true);
+            });
+        });
+        Button click = cover.SceneObject.AddComponent<Button>();
+        click.TargetGraphic = cover.SceneObject.GetComponent<Image>();
+        click.OnClick.AddPersistentListener(options, nameof(OptionController.FocusCoverClose));
+        cover.SceneObject.SetActive(false);
+        return cover.SceneObject;
     }
 
     /// <summary>The quit dialog over everything; the back key answers "No".</summary>

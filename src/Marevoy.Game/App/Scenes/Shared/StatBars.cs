@@ -32,6 +32,7 @@ internal static class StatBars
         Image fill = ui.In(track).Picture("Fill", "ui/bar-fill", box: box, raycast: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
+        fill.FillKeepsBorders = true;
         fill.Color = tint;
         fill.FillAmount = 0;
         return fill;

@@ -8,6 +8,7 @@ using Marevoy.Engine.UI;
 using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites.Sea;
 using Marevoy.Game.Art.Sprites.Voyage;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Voyage;
 using static Marevoy.Game.App.Scenes.Voyage.Bursts;
 
@@ -76,13 +77,19 @@ internal static class CatchPopups
         poison.Transform.Rotation = 90f;
     }
 
-    /// <summary>The fuel and score pop-ups rise together over the ship; one animation plays them.</summary>
+    /// <summary>The dark rim round the pop-ups' figures: eight copies just behind each, offset all round.</summary>
+    private static readonly Color PopupRim = Color.Hex("#14203a");
+
+    /// <summary>
+    /// The fuel and score pop-ups rise together off the bow, right of the largest ship and left of the run's distance,
+    /// so that they cover neither the fisher nor the ship; one animation plays them. Each figure has a dark rim.
+    /// </summary>
     private static Animator BuildPopups(Ui ui)
     {
-        RectTransform set = ui.Group("GetItemTextSet", at: (-470, 240), box: (320, 160), inside: popups =>
+        RectTransform set = ui.Group("GetItemTextSet", at: (-130, 240), box: (200, 160), inside: popups =>
         {
-            popups.Label("FuelText", string.Empty, size: 56, at: (0, 40), box: (300, 80), colour: Color.Hex("#3fd16b"));
-            popups.Label("ScoreText", string.Empty, size: 48, at: (0, -30), box: (320, 70), colour: UiKit.Gold);
+            RimmedLabel(popups, "FuelText", size: 56, at: (0, 40), box: (200, 80), Color.Hex("#3fd16b"));
+            RimmedLabel(popups, "ScoreText", size: 48, at: (0, -30), box: (200, 70), UiKit.Gold);
         });
         var pop = new AnimationClip("pop", 1.2f)
             .Move(new Keyframe<Vector2>(0, Vector2.Zero), new Keyframe<Vector2>(1.2f, new Vector2(0, 70), Ease.OutQuad))
@@ -106,5 +113,25 @@ internal static class CatchPopups
         Animator animator = set.SceneObject.AddComponent<Animator>();
         animator.Controller = controller;
         return animator;
+    }
+
+    private static void RimmedLabel(Ui ui, string name, float size, Xy at, Xy box, Color colour)
+    {
+        // The rim is built first, so the figure is drawn over it.
+        var rims = new TextEcho[8];
+        for (int i = 0; i < rims.Length; i++)
+        {
+            float angle = i * MathF.Tau / rims.Length;
+            float dx = 3.5f * MathF.Cos(angle);
+            float dy = 3.5f * MathF.Sin(angle);
+            Text rim = ui.Label(name + "Rim" + i, string.Empty, size, at: (at.X + dx, at.Y + dy), box: box, colour: PopupRim);
+            rims[i] = rim.SceneObject.AddComponent<TextEcho>();
+        }
+
+        Text figure = ui.Label(name, string.Empty, size, at: at, box: box, colour: colour);
+        foreach (TextEcho rim in rims)
+        {
+            rim.source = figure;
+        }
     }
 }

@@ -40,12 +40,14 @@ internal static class SaleScreen
                 open.SceneObject.SetActive(false);
                 run.result_fishbookButton = open.SceneObject;
 
-                sellList = card.Panel("SellList", at: (0, 140), box: (1600, 320), dark: true, inside: list =>
+                // Two rows of the catch fit; one row sits in the middle.
+                sellList = card.Panel("SellList", at: (0, 150), box: (1600, 296), dark: true, inside: list =>
                 {
-                    RectTransform entries = list.Group("Entries", box: (1584, 304));
+                    RectTransform entries = list.Group("Entries", box: (1584, 2 * EntryCell));
                     IconGrid grid = entries.SceneObject.AddComponent<IconGrid>();
                     grid.cell = EntryCell;
                     grid.columns = 12;
+                    grid.centred = true;
                     BuildSaleEntries(list.In(entries), run);
                 });
 
@@ -67,9 +69,9 @@ internal static class SaleScreen
             }
 
             int kind = n;
-            Button entry = entries.Button("SellFish" + n, "blue", box: (EntryCell - 12, EntryCell - 12), anchor: UiKit.TopLeft, inside: face =>
+            Button entry = entries.Button("SellFish" + n, "blue", box: (EntryCell - 12, EntryCell - 12), inside: face =>
             {
-                face.Icon("Picture", "ui/panel", at: (0, 14), size: 84).Sprite = picture;
+                Fitted(face.Icon("Picture", "ui/panel", at: (0, 14), size: 84), picture, new Vector2(100, 66));
                 run.resultSellFishCountText[kind] = UiKit.Overlay(face.Label("Count", "x0", size: 30, at: (0, -40), box: (110, 36), colour: Color.White));
             });
             entry.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishButtonClick), n);
@@ -108,7 +110,7 @@ internal static class SaleScreen
             }
 
             Button icon = card.Host.CreateButton("FarmFish" + n, templates.Transform, new Vector2(FarmCell - 6, FarmCell - 6));
-            ((Image)icon.TargetGraphic!).Sprite = picture;
+            Fitted((Image)icon.TargetGraphic!, picture, new Vector2(FarmCell - 6, FarmCell - 6));
             FishFarmSlotController slot = icon.SceneObject.AddComponent<FishFarmSlotController>();
             icon.OnClick.AddPersistentListener(slot, nameof(FishFarmSlotController.Clicked), n);
             run.resultFarmFish[n] = icon.SceneObject;
@@ -120,9 +122,11 @@ internal static class SaleScreen
     {
         Button sell = card.Button("SellFishButton", "green", at: (-380, -340), box: (720, 130), inside: button =>
         {
-            texts.sellButtonText = button.Label("Caption", string.Empty, size: 40, at: (-240, 0), box: (200, 100), colour: Color.White, bestFit: true);
-            button.Icon("Icon", "icon/gold", at: (-110, 0), size: 72);
-            run.totalGoldText = button.Label("TotalGoldText", "0", size: 40, at: (140, 0), box: (420, 100), align: TextAnchor.MiddleLeft, colour: Color.White);
+            // "Sell", the coin and the price, centred on the button's middle: the caption ends left of the coin, the
+            // price starts right of it.
+            texts.sellButtonText = button.Label("Caption", string.Empty, size: 40, at: (-160, 0), box: (220, 100), align: TextAnchor.MiddleRight, colour: Color.White, bestFit: true);
+            button.Icon("Icon", "icon/gold", at: (-6, 0), size: 72);
+            run.totalGoldText = button.Label("TotalGoldText", "0", size: 40, at: (170, 0), box: (260, 100), align: TextAnchor.MiddleLeft, colour: Color.White, bestFit: true);
         });
         sell.OnClick.AddPersistentListener(run, nameof(GameManager.SellFish));
 
@@ -135,6 +139,18 @@ internal static class SaleScreen
         });
         doubled.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishByAd));
         return (sell, doubled);
+    }
+
+    /// <summary>A fish's picture in a tile: as large as fits the box without stretching, centred where the image was.</summary>
+    private static void Fitted(Image image, Sprite picture, Vector2 box)
+    {
+        Vector2 native = picture.PixelSize;
+        float k = MathF.Min(box.X / native.X, box.Y / native.Y);
+        image.Sprite = picture;
+        if (image.RectTransform is RectTransform rt)
+        {
+            rt.SizeDelta = native * k;
+        }
     }
 
     /// <summary>

@@ -83,8 +83,23 @@ internal static class Templates
     {
         SceneObject ship = host.CreateTemplate($"Ship{plan.Number}");
         ship.Tag = "Ship";
-        Picture(ship, plan.Sprite, "Ship");
-        LauncherTemplate(host, ship.Transform, plan.Deck);
+
+        // A ship whose masts would reach up under the top bar is drawn smaller about its waterline; the fisher keeps
+        // his size and stands on the same deck.
+        float top = (1 - plan.Sprite.Pivot.Y) * plan.Sprite.WorldSize.Y;
+        float k = MathF.Min(1f, (VoyageLayout.ShipTopY - VoyageLayout.WaterlineY) / top);
+        if (k < 1f)
+        {
+            SceneObject hull = host.CreateTemplate("Hull", ship.Transform);
+            hull.Transform.LocalScale = new Vector3(k, k, 1);
+            Picture(hull, plan.Sprite, "Ship");
+        }
+        else
+        {
+            Picture(ship, plan.Sprite, "Ship");
+        }
+
+        LauncherTemplate(host, ship.Transform, plan.Deck * k);
         return ship;
     }
 

@@ -26,7 +26,7 @@ internal static class TopBar
 
         RectTransform runBar = ui.Group("IngameTopUI", box: (1920, 200), anchor: UiKit.TopLeft, inside: bar =>
         {
-            bar.Panel("FuelPanel", at: (30, -30), box: (620, 96), anchor: UiKit.TopLeft, inside: panel =>
+            Image fuelPanel = bar.Panel("FuelPanel", at: (30, -30), box: (620, 96), anchor: UiKit.TopLeft, inside: panel =>
             {
                 panel.Icon("FuelIcon", "icon/fuel", at: (-250, 0), size: 64);
                 Image track = panel.Picture("GaugeTrack", "ui/bar", at: (40, 0), box: (500, 48), inside: track =>
@@ -34,12 +34,16 @@ internal static class TopBar
                     Image fill = track.Picture("FuelGauge", "ui/bar-fill", box: (492, 40));
                     fill.Type = ImageType.Filled;
                     fill.FillMethod = FillMethod.Horizontal;
+                    fill.FillKeepsBorders = true;
                     fill.Color = Color.Hex("#ff9b3d");
                     run.FuelGuage = fill;
                     run.currentFuelText = track.Label("CurrentFuelText", "0/0", size: 34, box: (480, 48), colour: Color.White);
                 });
                 track.Type = ImageType.Sliced;
             });
+            LowFuelWarning warning = fuelPanel.SceneObject.AddComponent<LowFuelWarning>();
+            warning.gauge = run.FuelGuage;
+            warning.panel = fuelPanel.Transform.Find("GaugeTrack");
 
             run.ingame_fishNumText = bar.Counter("FishBar", "icon/fish", UiKit.TopLeft, at: (670, -30), width: 220);
             run.boxText = bar.Counter("BoxUI", "icon/box-wood", UiKit.TopLeft, at: (910, -30), width: 200);

@@ -30,9 +30,11 @@ internal static class World
         Transform camera = BuildCamera(host, run);
         BGWeather weather = BuildSky(host, camera);
         BuildMarkers(host);
-        BuildStrips(host);
-        BuildMountains(host);
-        BuildPier(host);
+        var scenery = new List<SpriteRenderer?>();
+        BuildStrips(host, scenery);
+        scenery.Add(BuildMountains(host));
+        scenery.Add(BuildPier(host));
+        weather.scenery = scenery.ToArray();
         run.shipSpawnPoint = Spot(host, "ShipSpawnPoint", new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY)).Transform;
         run.harpoonSpawnPoint = Spot(host, "HarpoonSpawnPoint", new Vector2(VoyageLayout.ShipX, VoyageLayout.WaterlineY - VoyageLayout.HarpoonRestDepth)).Transform;
         return weather;
@@ -98,13 +100,13 @@ internal static class World
         Marker(host, "GroundColl", new Vector2(MarkerX, VoyageLayout.GroundBottomY + 0.4f), new Vector2(0.2f, 0.8f));
     }
 
-    private static void BuildStrips(GameHost host)
+    private static void BuildStrips(GameHost host, List<SpriteRenderer?> scenery)
     {
         for (int i = 0; i < 3; i++)
         {
             SceneObject sea = host.CreateObject($"Sea{i}");
             sea.Transform.Position = new Vector3(i * VoyageLayout.SeaStripWidth, VoyageLayout.WaterlineY, 5);
-            Picture(sea, "scenery/sea", "Sea");
+            scenery.Add(Picture(sea, "scenery/sea", "Sea"));
             Mover(sea, new Vector2(0.2f, 0.2f), new Vector2(0, -1.5f));
             sea.AddComponent<SeaMove>();
         }
@@ -113,13 +115,13 @@ internal static class World
         {
             SceneObject ground = host.CreateObject($"Ground{i}");
             ground.Transform.Position = new Vector3(i * VoyageLayout.GroundStripWidth, VoyageLayout.GroundBottomY, 4);
-            Picture(ground, "scenery/ground", "Ground");
+            scenery.Add(Picture(ground, "scenery/ground", "Ground"));
             Mover(ground, new Vector2(0.2f, 0.2f), new Vector2(0, 0.4f));
             ground.AddComponent<GroundMove>().moveSpeed = 1f;
         }
     }
 
-    private static void BuildMountains(GameHost host)
+    private static SpriteRenderer BuildMountains(GameHost host)
     {
         SceneObject mountains = host.CreateObject("Mountains");
         SceneObject picture = host.CreateObject("Picture", mountains.Transform);
@@ -128,14 +130,16 @@ internal static class World
         float halfWidth = renderer.Sprite!.WorldSize.X / 2;
         Mover(mountains, new Vector2(0.2f, 0.2f), new Vector2(halfWidth, 1f));
         mountains.AddComponent<MountainMove>();
+        return renderer;
     }
 
-    private static void BuildPier(GameHost host)
+    private static SpriteRenderer BuildPier(GameHost host)
     {
         SceneObject pier = host.CreateObject("StartingPoint");
         pier.Transform.Position = new Vector3(VoyageLayout.ShipX - 1.2f, VoyageLayout.WaterlineY, 3);
-        Picture(pier, "scenery/pier", "Ship", order: -1);
+        SpriteRenderer picture = Picture(pier, "scenery/pier", "Ship", order: -1);
         pier.AddComponent<StartingPointCtrl>();
+        return picture;
     }
 
     private static ParticleSystem Weather(GameHost host, Transform camera, string name, string sprite, float size)

@@ -33,5 +33,6 @@ internal static class CueRecipes
         new("healHeartClip", UiCues.HealHeart),
         new("feverClip", GoldCues.Fever),
         new("boosterClip", BoosterCue.Booster),
+        new("lowFuelClip", UiCues.LowFuel),
     ];
 }

@@ -92,6 +92,21 @@ internal static class UiCues
         return c.Finish("healHeartClip", -4);
     }
 
+    /// <summary>"Running dry": two short falling beeps, the second lower, a soft square through a low-pass.</summary>
+    public static AudioClip LowFuel()
+    {
+        var c = new CueCanvas(0.5, 127);
+        foreach ((double start, double from, double to) in new[] { (0.0, 988.0, 880.0), (0.18, 740.0, 622.0) })
+        {
+            var beep = new Adsr(0.005, 0.04, 0.75, 0.05);
+            c.Tone(start, 0.17, Wave.Square, t => Shape.Glide(from, to, t, 0.12), t => beep.Level(t, 0.12), 0.3f, CueFilter.LowPass(2600, 1.1));
+            c.Tone(start, 0.17, Wave.Sine, t => Shape.Glide(from, to, t, 0.12) / 2, t => beep.Level(t, 0.12), 0.25f);
+        }
+
+        c.AddReverb(0.2, 0.2f);
+        return c.Finish("lowFuelClip", -4);
+    }
+
     /// <summary>Tiny high pings at repeatable pseudo-random times and pitches.</summary>
     public static void Sparkles(CueCanvas c, double start, double span, int count, double low, double high, float gain)
     {

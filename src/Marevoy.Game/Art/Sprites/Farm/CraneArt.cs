@@ -18,10 +18,11 @@ internal static class CraneArt
     private const float MastLeft = 8.86f;
     private const float MastRight = 9.24f;
     private const float MastBottom = 0.78f;
-    private const float MastTop = 4.3f;
-    private const float Apex = 4.8f;
-    private const float JibBottom = 3.98f;
-    private const float JibTipTop = 4.1f;
+    // The jib and the apex stay under the farm's counters along the top of the view (their bottom is at 4.14).
+    private const float MastTop = 3.84f;
+    private const float Apex = 3.96f;
+    private const float JibBottom = 3.56f;
+    private const float JibTipTop = 3.68f;
     private const float TipX = 5.1f;
     private const float Post = 0.09f;
 
@@ -175,7 +176,7 @@ internal static class CraneArt
         Metal weight = d.Look.Lattice ? d.Look.Footing : d.Look.Trim;
         float x0 = d.F.X(9.27f);
         float x1 = d.F.X(9.52f);
-        float y0 = d.F.Y(3.6f);
+        float y0 = d.F.Y(JibBottom - 0.38f);
         float y1 = d.F.Y(JibBottom - 0.02f);
         d.Add(Box(x0, y0, x1, y1, 4, weight.Across(y0, y1), 3));
         if (d.Look.Lattice && !d.Look.Brass)
@@ -204,7 +205,7 @@ internal static class CraneArt
     {
         Vector2 apex = d.F.P(MastX, Apex);
         Color tie = Tones.Darken(d.Look.Frame.Dark, 0.2f);
-        d.Add(Line(apex, d.F.P(6.1f, 4.14f), 3, tie, 1.5f));
+        d.Add(Line(apex, d.F.P(6.1f, JibTipTop + 0.04f + ((MastTop - JibTipTop) * 0.27f)), 3, tie, 1.5f));
         d.Add(Line(apex, d.F.P(9.5f, JibBottom + 0.16f), 3, tie, 1.5f));
     }
 
@@ -227,8 +228,8 @@ internal static class CraneArt
         Metal body = d.Look.Lattice ? d.Look.Footing : d.Look.Trim;
         float x0 = d.F.X(8.4f);
         float x1 = d.F.X(MastLeft + 0.04f);
-        float y0 = d.F.Y(3.28f);
-        float y1 = d.F.Y(3.86f);
+        float y0 = d.F.Y(JibBottom - 0.7f);
+        float y1 = d.F.Y(JibBottom - 0.12f);
         d.Add(Box(x0, y0, x1, y1, 6, body.Across(y0, y1), 3.5f));
         d.Add(Box(x0 - 5, y1 - 4, x1 + 5, y1 + 6, 4, d.Look.Frame.Across(y1 - 4, y1 + 6), 3));
         d.Add(Box(x0 + 7, y0 + 22, x1 - 7, y1 - 10, 4, Vertical(y0 + 22, y1 - 10, "#7fc8f0", "#d8f4ff"), 2.5f));
@@ -269,8 +270,8 @@ internal static class CraneArt
     {
         Metal gold = d.Look.Trim;
         Vector2 apex = d.F.P(MastX, Apex);
-        d.Add(Line(apex, apex + new Vector2(0, 14), 3, gold.Dark, 1.5f));
-        d.Add(Dot(apex + new Vector2(0, 14), 6, new RadialGradient(apex + new Vector2(-2, 16), 7, gold.Light, gold.Body), 2.5f));
+        d.Add(Line(apex, apex + new Vector2(0, 6), 3, gold.Dark, 1.5f));
+        d.Add(Dot(apex + new Vector2(0, 6), 5, new RadialGradient(apex + new Vector2(-2, 8), 6, gold.Light, gold.Body), 2.5f));
         foreach (float x in new[] { 5.9f, 6.9f, 7.9f })
         {
             float y0 = d.F.Y(JibBottom - 0.05f);

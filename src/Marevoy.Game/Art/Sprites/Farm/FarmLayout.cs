@@ -33,8 +33,15 @@ public static class FarmLayout
     /// <summary>The jetty's front edge, and below it the deep end of the pond, where the floor turns to rise again.</summary>
     public const float BankX = 5.9f;
 
-    /// <summary>The lowest a farm fish is placed; the floor stays below it across <see cref="SwimLeft"/>..<see cref="SwimRight"/>.</summary>
-    public const float SwimBottom = -5f;
+    /// <summary>
+    /// The lowest a farm fish is placed or dragged: the farm's button row covers the view below
+    /// <see cref="ButtonRowTop"/>, so the fish keep above it; the floor stays below it across
+    /// <see cref="SwimLeft"/>..<see cref="SwimRight"/>.
+    /// </summary>
+    public const float SwimBottom = -3.1f;
+
+    /// <summary>The top of the farm's button row in the world, with the camera at (0, 0): the fish's water ends here.</summary>
+    public const float ButtonRowTop = -3.5f;
 
     public const float SwimTop = -0.5f;
 
@@ -66,7 +73,7 @@ public static class FarmLayout
     public static readonly Vector2[] Bank = [new(BankX, -5.33f), new(7.4f, -4.98f), new(9.6f, -4.4f)];
 
     /// <summary>Where the rope leaves the pulley at the jib's tip; the bowl hangs straight below it.</summary>
-    public static readonly Vector2 RopeTop = new(5f, 3.86f);
+    public static readonly Vector2 RopeTop = new(5f, 3.44f);
 
     /// <summary>The bowl with an empty bottle: resting on the sand at the deep end, where the coins roll in.</summary>
     public static readonly Vector2 BowlEmpty = new(5f, -4.8f);

@@ -122,7 +122,8 @@ internal static partial class ShipYard
         }
 
         float b = hull.DeckAt(250) - 6;
-        (float X0, float X1, float H, string Glass)[] decks = [(30, 430, 34, "#2f6fd0"), (50, 400, 32, "#2f6fd0"), (80, 370, 30, "#2f6fd0"), (120, 330, 28, "#14254a")];
+        // Three decks and a low mast: the ship's top stays under the run's fuel panel.
+        (float X0, float X1, float H, string Glass)[] decks = [(30, 430, 32, "#2f6fd0"), (56, 396, 30, "#2f6fd0"), (96, 350, 28, "#14254a")];
         float y0 = b;
         foreach ((float x0, float x1, float h, string glass) in decks)
         {
@@ -142,14 +143,14 @@ internal static partial class ShipYard
             s.Add(Curves.Blob([new(x, b - 2), new(x + 40, b - 2), new(x + 46, b + 10), new(x - 6, b + 10)]) with { Fill = Shaded(b - 2, b + 10, C("#ff8a1f")), Outline = Line(2.5f) });
         }
 
-        s.Funnel(200, y0, 56, 66, C("#fbfbf6"), C("#d63a3a"), 10);
-        s.Add(new Circle(new Vector2(195, y0 + 32), 10) { Fill = C("#1f3a8a"), Outline = Line(2.5f) });
-        s.Add(new Circle(new Vector2(195, y0 + 32), 4) { Fill = C("#e8b83a") });
+        s.Funnel(200, y0, 56, 56, C("#fbfbf6"), C("#d63a3a"), 10);
+        s.Add(new Circle(new Vector2(195, y0 + 26), 10) { Fill = C("#1f3a8a"), Outline = Line(2.5f) });
+        s.Add(new Circle(new Vector2(195, y0 + 26), 4) { Fill = C("#e8b83a") });
         AddParasol(s, new Vector2(270, y0), C("#ff5a4a"));
         AddParasol(s, new Vector2(306, y0), C("#2fb0f0"));
-        s.Mast(340, y0, y0 + 50, 5, "#c9ced8");
-        s.Add(Line(new Vector2(324, y0 + 38), new Vector2(356, y0 + 38), 4, C("#c9ced8"), 2));
-        s.Flag(new Vector2(340, y0 + 66), 34, 15, C("#2fb0f0"));
+        s.Mast(330, y0, y0 + 34, 5, "#c9ced8");
+        s.Add(Line(new Vector2(316, y0 + 26), new Vector2(344, y0 + 26), 4, C("#c9ced8"), 2));
+        s.Flag(new Vector2(330, y0 + 48), 30, 13, C("#2fb0f0"));
         s.Rail(436, 470, hull.DeckAt, 10, 16);
         s.Deck = new Vector2(456, hull.DeckAt(456) - 6);
         return s.Finish(WidthOf(s.Number));

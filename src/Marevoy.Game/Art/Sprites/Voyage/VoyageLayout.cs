@@ -25,6 +25,12 @@ public static class VoyageLayout
     /// <summary>The calm sea surface: ships float here and the sea strips' pivots sit on it.</summary>
     public const float WaterlineY = 1.5f;
 
+    /// <summary>
+    /// The highest a ship's picture reaches at sea, a little under the run's top bar (its fuel panel ends 1.26 units
+    /// under the top of the view): a taller ship is drawn smaller, its fisher on the same deck.
+    /// </summary>
+    public const float ShipTopY = 4.05f;
+
     /// <summary>The bottom of the view, where the sea floor strips stand (their pivot is their bottom edge).</summary>
     public const float GroundBottomY = -5.4f;
 
