@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
@@ -9,7 +10,7 @@ namespace Marevoy.Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 size = Vector2.One;
-    [NonSerialized] private Vector2 scaledHalf;
+    [NonSerialized, KeptOnRenew] private Vector2 scaledHalf;
 
     /// <summary>Width and height in local units.</summary>
     public Vector2 Size
@@ -17,6 +18,8 @@ public sealed class BoxCollider2D : Collider2D
         get => size;
         set => SetAndRebuild(ref size, value);
     }
+
+    private protected override bool SameShapeAs(Collider2D other) => base.SameShapeAs(other) && other is BoxCollider2D box && box.size == size;
 
     internal override float ScaledArea => 4 * scaledHalf.X * scaledHalf.Y;
 

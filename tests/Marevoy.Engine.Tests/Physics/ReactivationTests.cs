@@ -83,6 +83,37 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void A_collider_switched_off_and_on_again_on_a_live_object_keeps_its_shape_and_collides_again()
+    {
+        using var headless = new HeadlessHost();
+        GameHost host = headless.Host;
+        PhysicsScene.Box(host, "Floor", new Vector2(0, -1), new Vector2(10, 0.2f));
+        SceneObject fish = PhysicsScene.Box(host, "Fish", new Vector2(0, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic);
+        SceneObject untouched = PhysicsScene.Box(host, "Untouched", new Vector2(3, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic);
+        BoxCollider2D box = fish.GetComponent<BoxCollider2D>()!;
+        headless.Frame();
+        Toggle(box);
+        Toggle(box);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Toggle(box);
+        Toggle(box);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        headless.RunFrames(60);
+        Assert.InRange(untouched.Position2D().Y, -0.7f, -0.6f);
+        Assert.Equal(untouched.Position2D().Y, fish.Position2D().Y, 0.001f);
+
+        // Off while it falls: it falls through the floor; on again further down, it is a shape again.
+        box.Enabled = false;
+        headless.RunFrames(60);
+        Assert.True(fish.Position2D().Y < -2, $"a fish without its shape rests at {fish.Position2D().Y}");
+        box.Enabled = true;
+        Assert.True(box.OverlapPoint(fish.Position2D()));
+    }
+
+    [Fact]
     public void A_body_turned_round_by_its_scale_keeps_its_shape_without_building_it_again()
     {
         using var headless = new HeadlessHost();
@@ -114,6 +145,12 @@ public class ReactivationTests
         Vector3 s = so.Transform.LocalScale;
         so.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
         so.Host.Physics.SyncTransforms();
+    }
+
+    private static void Toggle(Collider2D shape)
+    {
+        shape.Enabled = false;
+        shape.Enabled = true;
     }
 
     private static void Cycle(SceneObject so, float scale)
