@@ -57,7 +57,7 @@ public sealed class SeaweedController : Behaviour
         // Seaweed that nobody touched would otherwise drift on past the view for the rest of the run.
         if (!notMove && other.CompareTag("Outbound"))
         {
-            Destroy(SceneObject);
+            Recycle(SceneObject);
             return;
         }
 
