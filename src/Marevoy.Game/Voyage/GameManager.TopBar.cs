@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;

@@ -1,6 +1,6 @@
 using Marevoy.Engine.UI;
 
-namespace Marevoy.Game.Voyage;
+namespace Marevoy.Game.FrontEnd;
 
 /// <summary>
 /// The numbers a label was last given and the text made for them, so that a label written many times a second gets
