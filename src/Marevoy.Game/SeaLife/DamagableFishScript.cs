@@ -94,7 +94,7 @@ public sealed class DamagableFishScript : Behaviour
         if (currentHp <= 0)
         {
             SoundManager.instance?.AttackFishDeadSound();
-            Destroy(SceneObject);
+            Recycle(SceneObject);
         }
     }
 

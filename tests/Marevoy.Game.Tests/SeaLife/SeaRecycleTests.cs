@@ -29,6 +29,7 @@ public sealed class SeaRecycleTests : IDisposable
     {
         SwamOff,
         BroughtHome,
+        TappedToDeath,
     }
 
     public void Dispose() => game.Dispose();
@@ -40,6 +41,7 @@ public sealed class SeaRecycleTests : IDisposable
     [InlineData("Rock109", End.BroughtHome)]
     [InlineData("Fuel", End.SwamOff)]
     [InlineData("AttackFish80", End.BroughtHome)]
+    [InlineData("AttackFish80", End.TappedToDeath)]
     [InlineData("Seaweed0", End.SwamOff)]
     public void A_sea_object_that_left_play_comes_back_as_the_next_copy_of_its_template_as_a_new_one(string name, End end)
     {
@@ -66,6 +68,17 @@ public sealed class SeaRecycleTests : IDisposable
         if (end == End.SwamOff)
         {
             copy.Transform.Position = new Vector3(-12.8f, -1, 0);
+            return;
+        }
+
+        if (end == End.TappedToDeath)
+        {
+            DamagableFishScript hp = copy.GetComponent<DamagableFishScript>()!;
+            for (int taps = 0; taps < 1000 && hp.currentHp > 0; taps++)
+            {
+                hp.OnTouchDown();
+            }
+
             return;
         }
 
