@@ -13,6 +13,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private int layer;
     private string? cloneName;
+    private string? cloneNameOf;
 
     internal SceneObject(GameHost host, string name, Scene scene)
     {
@@ -46,8 +47,20 @@ public sealed class SceneObject
     /// <summary>How many times this object was recycled and handed out again: a reference kept from an earlier life sees the count move.</summary>
     public int Renewals { get; internal set; }
 
-    /// <summary>The name a copy of this template carries, made once.</summary>
-    internal string CloneName => cloneName ??= Name + "(Clone)";
+    /// <summary>The name a copy of this template carries, made once for each name the template has.</summary>
+    internal string CloneName
+    {
+        get
+        {
+            if (cloneName is null || !ReferenceEquals(cloneNameOf, Name))
+            {
+                cloneNameOf = Name;
+                cloneName = Name + "(Clone)";
+            }
+
+            return cloneName;
+        }
+    }
 
     /// <summary>Destroy was called and takes effect at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
