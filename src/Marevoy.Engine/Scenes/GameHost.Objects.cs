@@ -6,7 +6,7 @@ namespace Marevoy.Engine.Scenes;
 public sealed partial class GameHost
 {
     private readonly List<SceneObject> destroyQueue = new();
-    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = new();
+    private readonly List<(SceneObject Obj, double Due, bool Recycle)> delayedDestroys = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly HashSet<SceneObject> recycleQueue = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, object> renewMap = new(ReferenceEqualityComparer.Instance);
@@ -19,8 +19,16 @@ public sealed partial class GameHost
         {
             if (delayedDestroys[i].Due <= now)
             {
-                QueueDestroy(delayedDestroys[i].Obj);
+                (SceneObject due, _, bool recycle) = delayedDestroys[i];
                 delayedDestroys.RemoveAt(i);
+                if (recycle)
+                {
+                    Recycle(due);
+                }
+                else
+                {
+                    QueueDestroy(due);
+                }
             }
         }
 
@@ -150,7 +158,7 @@ public sealed partial class GameHost
 
         if (delay > 0)
         {
-            delayedDestroys.Add((obj, Time.TimeAsDouble + delay));
+            delayedDestroys.Add((obj, Time.TimeAsDouble + delay, false));
             return;
         }
 
@@ -158,18 +166,26 @@ public sealed partial class GameHost
     }
 
     /// <summary>
-    /// Destroys a copy of a template at the end of the frame, as <see cref="Destroy(SceneObject?, float)"/> does (it
+    /// Destroys a copy of a template at the end of the frame or after a delay in game seconds, as
+    /// <see cref="Destroy(SceneObject?, float)"/> does (it
     /// hears OnDisable and OnDestroy, reports <see cref="SceneObject.IsDestroyed"/> and is never found), and keeps it
     /// for the template: a later instantiation of that template hands it out again, renewed exactly as a new copy
     /// (fields, tag, layer, transform, lifecycle from Awake; its physics body and shapes are reused). For objects
     /// that leave play while nothing else holds them (a fish that swam off the screen): a reference kept from before
     /// would see the next life (<see cref="SceneObject.Renewals"/> tells them apart). An object that is not an
-    /// untouched copy (no template, a changed tree, a component the engine cannot renew) is simply destroyed.
+    /// untouched copy (no template, a changed tree, a component the engine cannot renew) is simply destroyed; a copy
+    /// put under another object leaves it, and comes back where the next instantiation puts it.
     /// </summary>
-    public void Recycle(SceneObject? obj)
+    public void Recycle(SceneObject? obj, float delay = 0)
     {
         if (obj is null || obj.IsDestroyed || obj.IsTemplate)
         {
+            return;
+        }
+
+        if (delay > 0)
+        {
+            delayedDestroys.Add((obj, Time.TimeAsDouble + delay, true));
             return;
         }
 
@@ -184,8 +200,7 @@ public sealed partial class GameHost
     /// <summary>Switches the copy off, ends its components' lives and puts it on its template's spares; false when it cannot be renewed.</summary>
     private bool RecycleNow(SceneObject obj)
     {
-        if (obj.CopyOf is not SceneObject template || template.IsDestroyed || obj.Scene != Objects.Active || obj.Transform.Parent is not null
-            || !Renewable(template, obj))
+        if (obj.CopyOf is not SceneObject template || template.IsDestroyed || obj.Scene != Objects.Active || !Renewable(template, obj))
         {
             return false;
         }
@@ -204,6 +219,7 @@ public sealed partial class GameHost
         obj.SetActive(false);
         RecycleTree(obj);
         obj.Transform.DetachFromParent();
+        obj.Transform.SetParentRaw(null);
         (template.Spares ??= new List<SceneObject>()).Add(obj);
         return true;
     }

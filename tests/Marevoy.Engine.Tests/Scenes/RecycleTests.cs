@@ -96,6 +96,26 @@ public sealed class RecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_recycled_after_a_delay_plays_on_until_then_even_under_another_object()
+    {
+        SceneObject harpoon = Host.CreateObject("Harpoon");
+        SceneObject first = Host.Instantiate(template, new Vector3(8, -1, 0), 0);
+        game.Frame();
+        first.Transform.SetParent(harpoon.Transform);
+        Host.Recycle(first, 1f);
+
+        game.RunSeconds(0.9);
+        Assert.False(first.IsDestroyed);
+        game.RunSeconds(0.2);
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(0, harpoon.Transform.ChildCount);
+
+        SceneObject again = Host.Instantiate(template, new Vector3(8, -1, 0), 0);
+        Assert.Same(first, again);
+        Assert.Null(again.Transform.Parent);
+    }
+
+    [Fact]
     public void A_copy_its_life_changed_in_shape_is_destroyed_and_not_handed_out()
     {
         SceneObject first = Host.Instantiate(template, new Vector3(8, -1, 0), 0);
