@@ -107,7 +107,7 @@ public sealed class OctopusController : Behaviour
         }
 
         SetColliderEnabled(false);
-        Destroy(SceneObject, 0.5f);
+        Recycle(SceneObject, 0.5f);
     }
 
     private void Flee()
@@ -119,7 +119,7 @@ public sealed class OctopusController : Behaviour
     private IEnumerator Flight()
     {
         hpSet?.SetActive(false);
-        Destroy(SceneObject, 2f);
+        Recycle(SceneObject, 2f);
         SetColliderEnabled(false);
         while (true)
         {

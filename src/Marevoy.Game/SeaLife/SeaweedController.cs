@@ -98,6 +98,6 @@ public sealed class SeaweedController : Behaviour
             controller.returnPos = true;
         }
 
-        Destroy(SceneObject, keepTime);
+        Recycle(SceneObject, keepTime);
     }
 }

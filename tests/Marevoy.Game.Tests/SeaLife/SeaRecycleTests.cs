@@ -30,6 +30,8 @@ public sealed class SeaRecycleTests : IDisposable
         SwamOff,
         BroughtHome,
         TappedToDeath,
+        WrappedTheHarpoon,
+        InkedTheSea,
     }
 
     public void Dispose() => game.Dispose();
@@ -43,6 +45,8 @@ public sealed class SeaRecycleTests : IDisposable
     [InlineData("AttackFish80", End.BroughtHome)]
     [InlineData("AttackFish80", End.TappedToDeath)]
     [InlineData("Seaweed0", End.SwamOff)]
+    [InlineData("Seaweed0", End.WrappedTheHarpoon)]
+    [InlineData("Octopus0", End.InkedTheSea)]
     public void A_sea_object_that_left_play_comes_back_as_the_next_copy_of_its_template_as_a_new_one(string name, End end)
     {
         SceneObject template = Template(name);
@@ -83,6 +87,22 @@ public sealed class SeaRecycleTests : IDisposable
         }
 
         HarpoonController harpoon = game.Host.Objects.FindWithTag("Harpoon")!.GetComponent<HarpoonController>()!;
+        if (end == End.InkedTheSea)
+        {
+            game.RunUntil(() => copy.IsDestroyed, 6000);
+            return;
+        }
+
+        if (end == End.WrappedTheHarpoon)
+        {
+            harpoon.Shoot();
+            game.Frame();
+            Vector2 ahead = new Vector2(harpoon.Transform.Position.X, harpoon.Transform.Position.Y) - (harpoon.Transform.Right * 2f);
+            copy.Transform.Position = new Vector3(ahead, 0);
+            game.RunUntil(() => copy.IsDestroyed, 3000);
+            return;
+        }
+
         harpoon.Catch(copy);
         game.RunFrames(2);
         harpoon.SettleCatch();
