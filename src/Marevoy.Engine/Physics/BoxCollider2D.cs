@@ -30,11 +30,35 @@ public sealed class BoxCollider2D : Collider2D
         return new PolygonShape(corners, 0f);
     }
 
-    /// <summary>A turn by a negative scale, or any change that leaves the rectangle as it is, builds nothing.</summary>
+    /// <summary>
+    /// A turn by a negative scale, or any change that leaves the rectangle as it is, builds nothing; a rectangle
+    /// grown, shrunk or moved is fitted in place: its corners stretched about the new centre (their order and the
+    /// edges' normals stay), its mass worked out again.
+    /// </summary>
     private protected override bool TryResize(Shape shape, Vector2 scale, Vector2 center)
     {
         Vector2 half = Vector2.Max(new Vector2(MinSize), Vector2.Abs(size * scale) * 0.5f);
-        return half == scaledHalf && center == BuiltCenter;
+        if (half == scaledHalf && center == BuiltCenter)
+        {
+            return true;
+        }
+
+        if (shape is not PolygonShape { Vertices.Count: 4 } box)
+        {
+            return false;
+        }
+
+        Vector2 stretch = half / scaledHalf;
+        Vertices corners = box.Vertices;
+        for (int i = 0; i < corners.Count; i++)
+        {
+            Vector2 fromCentre = corners[i].ToNumerics() - BuiltCenter;
+            corners[i] = (center + (fromCentre * stretch)).ToAether();
+        }
+
+        box.Density = box.Density;
+        scaledHalf = half;
+        return true;
     }
 
     private protected override WorldShape ToWorld(Vector2 center, Vector2 axisX) => WorldShape.Box(center, axisX, scaledHalf);

@@ -230,6 +230,10 @@ public abstract class Collider2D : Component
         {
             localCenter = center;
             builtScale = scale;
+
+            // The broad phase still holds the old bounds: placing the body where it is gives it the new ones.
+            Body body = hostLink.Body;
+            body.SetTransform(body.Position, body.Rotation);
         }
         else
         {

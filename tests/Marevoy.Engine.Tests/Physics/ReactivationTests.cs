@@ -114,6 +114,34 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void A_box_its_object_grows_or_shrinks_is_fitted_in_place_and_weighs_and_touches_as_built_at_that_size()
+    {
+        using var headless = new HeadlessHost();
+        GameHost host = headless.Host;
+        SceneObject cloud = PhysicsScene.Box(host, "Cloud", new Vector2(0, 0), new Vector2(2, 1), RigidbodyType2D.Dynamic);
+        cloud.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        cloud.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0.5f, 0);
+        SceneObject built = PhysicsScene.Box(host, "Built", new Vector2(10, 0), new Vector2(2, 1), RigidbodyType2D.Dynamic);
+        built.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        built.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0.5f, 0);
+        built.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        headless.Frame();
+        Grow(cloud, 1.2f);
+        Grow(cloud, 1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(cloud, 2f);
+        Grow(cloud, 1.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        BoxCollider2D box = cloud.GetComponent<BoxCollider2D>()!;
+        Assert.True(box.OverlapPoint(new Vector2(2.2f, 0.7f)));
+        Assert.False(box.OverlapPoint(new Vector2(2.4f, 0)));
+        Assert.Equal(Inertia(built), Inertia(cloud), 4);
+    }
+
+    [Fact]
     public void A_body_turned_round_by_its_scale_keeps_its_shape_without_building_it_again()
     {
         using var headless = new HeadlessHost();
@@ -139,6 +167,14 @@ public class ReactivationTests
         Assert.True(tailed.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(4f, 0)));
         Assert.False(tailed.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(6f, 0)));
     }
+
+    private static void Grow(SceneObject so, float scale)
+    {
+        so.Transform.LocalScale = new Vector3(scale, scale, 1);
+        so.Host.Physics.SyncTransforms();
+    }
+
+    private static float Inertia(SceneObject so) => so.GetComponent<Collider2D>()!.Fixture!.Body.Inertia;
 
     private static void Turn(SceneObject so)
     {
