@@ -58,7 +58,7 @@ public static class FeverBench
         Sample quiet = Measure(headless, quietFrames, () => false);
         string quietTypes = types.Report();
         Console.WriteLine($"Marevoy fever bench, {fish} fish:");
-        Console.WriteLine($"  quiet farm: median {quiet.Times.Percentile(50):F3} ms, p99 {quiet.Times.Percentile(99):F3} ms; {quiet.BytesOutsideStep:F1} B a frame outside the physics step ({quiet.SolverBytes:F1} B in Aether's)");
+        Console.WriteLine($"  quiet farm: median {quiet.Times.Percentile(50):F3} ms, p99 {quiet.Times.Percentile(99):F3} ms; {quiet.BytesOutsideStep:F1} B a frame outside the physics step ({quiet.SolverBytes:F1} B in Aether's; goal: 0 B)");
         if (withTypes)
         {
             Console.WriteLine($"    allocation samples by type: {quietTypes}");

@@ -1,3 +1,4 @@
+using Marevoy.Engine.Physics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Game.App;
@@ -37,6 +38,7 @@ public static class VoyageBench
         }
 
         Measure(headless, frames, "at sea (the bot playing runs, results included)");
+        MeasureSteadySea(headless, frames);
 
         // The book over a run: every card laid out and one page open, the game paused under it.
         GameManager.booster = false;
@@ -94,6 +96,62 @@ public static class VoyageBench
         Console.WriteLine($"  draw list build: median {sample.Draw.Percentile(50):F3} ms, p99 {sample.Draw.Percentile(99):F3} ms");
         Console.WriteLine($"  allocated per frame: {sample.BytesPerFrame:F1} B, {sample.DrawBytesPerFrame:F1} B of it building the draw list; gen-0 collections: {sample.Gen0Collections}");
         Console.WriteLine($"  frames that allocate at all: {sample.AllocatingShare:P1} (objects spawned, a screen opened); the rest allocate nothing");
+    }
+
+    /// <summary>A run is steady once the sea has had this long to fill: every kind has come, and gone off the screen.</summary>
+    private const int SteadyAfterFrames = 20 * 60;
+
+    /// <summary>
+    /// The bot's runs at sea, frame by frame: the bytes outside Aether's step of every frame of a run under way (from
+    /// the start button to the end of the run), and of its steady part, past its first 20 s, when the sea's objects
+    /// come back to their templates as they leave the screen and are handed out again.
+    /// </summary>
+    private static void MeasureSteadySea(HeadlessHost headless, int frames)
+    {
+        PhysicsProfile profile = headless.Host.Physics.Profile;
+        var whole = new Tally();
+        var steady = new Tally();
+        int intoRun = -1;
+        for (int i = 0; i < frames; i++)
+        {
+            bool sailing = GameManager.gameStart && !GameManager.gameEnd;
+            intoRun = sailing ? intoRun + 1 : -1;
+            long solver = profile.SolverAllocatedBytes;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            Step(headless);
+            long outside = GC.GetAllocatedBytesForCurrentThread() - bytes - (profile.SolverAllocatedBytes - solver);
+            if (sailing)
+            {
+                whole.Add(outside);
+                if (intoRun >= SteadyAfterFrames)
+                {
+                    steady.Add(outside);
+                }
+            }
+        }
+
+        Console.WriteLine($"Marevoy voyage bench, runs under way (the bot at sea, {frames} frames): bytes a frame outside Aether's step, draw list included");
+        Console.WriteLine($"  whole runs from the start button: {whole}");
+        Console.WriteLine($"  steady sea, past each run's first {SteadyAfterFrames / 60} s: {steady} (goal: 0 B)");
+    }
+
+    /// <summary>Bytes of a set of frames: per frame, and how many frames allocated at all.</summary>
+    private sealed class Tally
+    {
+        private long bytes;
+        private int frames;
+        private int allocating;
+
+        public void Add(long frameBytes)
+        {
+            bytes += frameBytes;
+            frames++;
+            allocating += frameBytes > 0 ? 1 : 0;
+        }
+
+        public override string ToString() => frames == 0
+            ? "no frames"
+            : $"{(double)bytes / frames:F1} B a frame over {frames} frames, {(double)allocating / frames:P1} of them allocate";
     }
 
     private static void Step(HeadlessHost headless)

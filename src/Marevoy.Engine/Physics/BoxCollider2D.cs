@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
@@ -9,7 +10,7 @@ namespace Marevoy.Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 size = Vector2.One;
-    [NonSerialized] private Vector2 scaledHalf;
+    [NonSerialized, KeptOnRenew] private Vector2 scaledHalf;
 
     /// <summary>Width and height in local units.</summary>
     public Vector2 Size
@@ -17,6 +18,8 @@ public sealed class BoxCollider2D : Collider2D
         get => size;
         set => SetAndRebuild(ref size, value);
     }
+
+    private protected override bool SameShapeAs(Collider2D other) => base.SameShapeAs(other) && other is BoxCollider2D box && box.size == size;
 
     internal override float ScaledArea => 4 * scaledHalf.X * scaledHalf.Y;
 
@@ -27,11 +30,35 @@ public sealed class BoxCollider2D : Collider2D
         return new PolygonShape(corners, 0f);
     }
 
-    /// <summary>A turn by a negative scale, or any change that leaves the rectangle as it is, builds nothing.</summary>
+    /// <summary>
+    /// A turn by a negative scale, or any change that leaves the rectangle as it is, builds nothing; a rectangle
+    /// grown, shrunk or moved is fitted in place: its corners stretched about the new centre (their order and the
+    /// edges' normals stay), its mass worked out again.
+    /// </summary>
     private protected override bool TryResize(Shape shape, Vector2 scale, Vector2 center)
     {
         Vector2 half = Vector2.Max(new Vector2(MinSize), Vector2.Abs(size * scale) * 0.5f);
-        return half == scaledHalf && center == BuiltCenter;
+        if (half == scaledHalf && center == BuiltCenter)
+        {
+            return true;
+        }
+
+        if (shape is not PolygonShape { Vertices.Count: 4 } box)
+        {
+            return false;
+        }
+
+        Vector2 stretch = half / scaledHalf;
+        Vertices corners = box.Vertices;
+        for (int i = 0; i < corners.Count; i++)
+        {
+            Vector2 fromCentre = corners[i].ToNumerics() - BuiltCenter;
+            corners[i] = (center + (fromCentre * stretch)).ToAether();
+        }
+
+        box.Density = box.Density;
+        scaledHalf = half;
+        return true;
     }
 
     private protected override WorldShape ToWorld(Vector2 center, Vector2 axisX) => WorldShape.Box(center, axisX, scaledHalf);

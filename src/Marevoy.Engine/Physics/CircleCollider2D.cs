@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marevoy.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Marevoy.Engine.Physics;
@@ -7,13 +8,15 @@ namespace Marevoy.Engine.Physics;
 public sealed class CircleCollider2D : Collider2D
 {
     private float radius = 0.5f;
-    [NonSerialized] private float scaledRadius;
+    [NonSerialized, KeptOnRenew] private float scaledRadius;
 
     public float Radius
     {
         get => radius;
         set => SetAndRebuild(ref radius, value);
     }
+
+    private protected override bool SameShapeAs(Collider2D other) => base.SameShapeAs(other) && other is CircleCollider2D circle && circle.radius == radius;
 
     internal override float ScaledArea => MathF.PI * scaledRadius * scaledRadius;
 

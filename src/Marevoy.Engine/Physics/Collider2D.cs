@@ -27,18 +27,21 @@ public abstract class Collider2D : Component
     private float friction = 0.4f;
     private float bounciness;
     [NonSerialized] private Fixture? fixture;
-    [NonSerialized] private BodyLink? ownLink;
+    [NonSerialized, KeptOnRenew] private BodyLink? ownLink;
     [NonSerialized] private BodyLink? hostLink;
-    [NonSerialized] private Vector2 localCenter;
+    [NonSerialized, KeptOnRenew] private Vector2 localCenter;
 
     /// <summary>
     /// The fixture kept on its body while the object is switched off (the body is out of the world then), so that
     /// a pooled object coming back needs no new one; it is dropped when the collider comes back elsewhere.
     /// </summary>
-    [NonSerialized] private Fixture? parked;
-    [NonSerialized] private BodyLink? parkedLink;
-    [NonSerialized] private Vector2 builtScale;
-    [NonSerialized] private bool stale;
+    [NonSerialized, KeptOnRenew] private Fixture? parked;
+    [NonSerialized, KeptOnRenew] private BodyLink? parkedLink;
+    [NonSerialized, KeptOnRenew] private Vector2 builtScale;
+    [NonSerialized, KeptOnRenew] private bool stale;
+
+    /// <summary>The parked fixture was taken off its body (the collider was switched off on a live object).</summary>
+    [NonSerialized, KeptOnRenew] private bool parkedOff;
 
     /// <summary>Switching between trigger and solid ends the collider's contacts; new ones begin at the next step.</summary>
     public bool IsTrigger
@@ -129,6 +132,31 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>A recycled collider keeps its shape parked on its body for the next life.</summary>
+    internal override bool KeepsOnRecycle => true;
+
+    /// <summary>A shape parked for another size, offset or kind than the template's is built anew when it comes back.</summary>
+    internal override void BeforeRenew(Component template)
+    {
+        if (template is not Collider2D t || !SameShapeAs(t))
+        {
+            DropParked();
+        }
+    }
+
+    internal override void ReleaseKept()
+    {
+        DropParked();
+        if (ownLink is not null)
+        {
+            Host.Physics.RemoveLink(ownLink);
+            ownLink = null;
+        }
+    }
+
+    /// <summary>Whether a shape built for this collider fits the other one as well.</summary>
+    private protected virtual bool SameShapeAs(Collider2D other) => offset == other.offset && isTrigger == other.isTrigger;
+
     protected internal override void OnLayerChanged()
     {
         if (fixture is not null)
@@ -202,6 +230,10 @@ public abstract class Collider2D : Component
         {
             localCenter = center;
             builtScale = scale;
+
+            // The broad phase still holds the old bounds: placing the body where it is gives it the new ones.
+            Body body = hostLink.Body;
+            body.SetTransform(body.Position, body.Rotation);
         }
         else
         {
@@ -247,7 +279,7 @@ public abstract class Collider2D : Component
 
     private void DropParked()
     {
-        if (parked is not null && parkedLink is not null && parkedLink.Body.World is not null && parked.Body == parkedLink.Body)
+        if (parked is not null && !parkedOff && parkedLink is not null && parkedLink.Body.World is not null && parked.Body == parkedLink.Body)
         {
             parkedLink.Body.Remove(parked);
             parkedLink.Rigidbody?.RefreshMass();
@@ -255,6 +287,7 @@ public abstract class Collider2D : Component
 
         parked = null;
         parkedLink = null;
+        parkedOff = false;
         stale = false;
     }
 
@@ -263,9 +296,20 @@ public abstract class Collider2D : Component
     {
         Fixture? kept = parked;
         BodyLink? keptOn = parkedLink;
+        bool off = parkedOff;
         parked = null;
         parkedLink = null;
+        parkedOff = false;
         if (kept is null)
+        {
+            return false;
+        }
+
+        if (off && keptOn == link && link.Body.World is not null)
+        {
+            link.Body.Add(kept);
+        }
+        else if (off)
         {
             return false;
         }
@@ -327,6 +371,15 @@ public abstract class Collider2D : Component
         {
             // A destroyed object's rigidbody may have taken its body (and this fixture) out of the world first.
             link.Body.Remove(fixture);
+
+            // Switched off on a live object (a catch on the harpoon head): the shape waits off its body, and
+            // switched on again it goes back on without a new one.
+            if (!SceneObject.IsDestroyPending && !IsDestroyed && link.Body.World is not null)
+            {
+                parked = fixture;
+                parkedLink = link;
+                parkedOff = true;
+            }
         }
 
         fixture = null;

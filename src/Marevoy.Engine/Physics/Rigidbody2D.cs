@@ -28,7 +28,7 @@ public sealed class Rigidbody2D : Component
     private float angularDamping = 0.05f;
     private bool freezeRotation;
     private bool simulated = true;
-    [NonSerialized] private BodyLink? link;
+    [NonSerialized, KeptOnRenew] private BodyLink? link;
     [NonSerialized] private bool leaving;
     [NonSerialized] private Vector2 pendingVelocity;
     [NonSerialized] private float pendingAngularVelocity;
@@ -240,6 +240,38 @@ public sealed class Rigidbody2D : Component
 
         Host.Physics.RemoveLink(link);
         link = null;
+    }
+
+    /// <summary>A recycled body stays out of the world, at rest, for the next life.</summary>
+    internal override bool KeepsOnRecycle => true;
+
+    /// <summary>The kept body takes the template's settings, at rest.</summary>
+    internal override void AfterRenew()
+    {
+        if (link is null)
+        {
+            return;
+        }
+
+        Body body = link.Body;
+        body.BodyType = ToAether(bodyType);
+        PhysicsWorld.UseDiscreteCollision(body);
+        body.IgnoreGravity = gravityScale != 1f;
+        body.FixedRotation = freezeRotation;
+        body.LinearDamping = linearDamping;
+        body.AngularDamping = angularDamping;
+        body.ResetDynamics();
+        body.LinearVelocity = pendingVelocity.ToAether();
+        body.AngularVelocity = pendingAngularVelocity * VectorConversions.DegToRad;
+    }
+
+    internal override void ReleaseKept()
+    {
+        if (link is not null)
+        {
+            Host.Physics.RemoveLink(link);
+            link = null;
+        }
     }
 
     /// <summary>The body, created on first need (a collider may ask before this component is enabled).</summary>

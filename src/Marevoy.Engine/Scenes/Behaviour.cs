@@ -57,6 +57,9 @@ public abstract class Behaviour : Component
 
     public void Destroy(Component component) => Host.Destroy(component);
 
+    /// <summary>Destroys a copy that leaves play and keeps it for the next copy of its template (see <see cref="GameHost.Recycle"/>).</summary>
+    public void Recycle(SceneObject obj, float delay = 0) => Host.Recycle(obj, delay);
+
     public SceneObject? Find(string name) => Host.Objects.Find(name);
 
     public SceneObject? FindWithTag(string tag) => Host.Objects.FindWithTag(tag);

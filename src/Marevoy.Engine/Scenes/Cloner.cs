@@ -34,9 +34,10 @@ internal static class Cloner
 
     private static SceneObject CopyTree(GameHost host, SceneObject source, Scene scene, Transform? parent, Dictionary<object, object> map, bool isRoot)
     {
-        var copy = new SceneObject(host, isRoot ? source.Name + "(Clone)" : source.Name, scene)
+        var copy = new SceneObject(host, isRoot ? source.CloneName : source.Name, scene)
         {
             Tag = source.Tag,
+            CopyOf = isRoot ? source : null,
         };
         copy.Layer = source.Layer;
         if (!source.ActiveSelf)
@@ -106,10 +107,10 @@ internal static class Cloner
 
     /// <summary>Fields marked [NonSerialized] hold runtime state that a copy starts afresh.</summary>
 #pragma warning disable SYSLIB0050 // the attribute is the engine's own marker here, not formatter use
-    private static bool IsRuntimeOnly(FieldInfo f) => f.IsNotSerialized;
+    internal static bool IsRuntimeOnly(FieldInfo f) => f.IsNotSerialized;
 #pragma warning restore SYSLIB0050
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map, int depth)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map, int depth)
     {
         switch (value)
         {

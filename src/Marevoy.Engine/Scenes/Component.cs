@@ -65,6 +65,38 @@ public abstract class Component
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 
+    /// <summary>Back to a new component's lifecycle: not awake, not started, enabled as its template.</summary>
+    internal void ResetLifecycle(bool enabledAsTemplate)
+    {
+        enabled = enabledAsTemplate;
+        awoken = false;
+        started = false;
+        enabledNotified = false;
+        destroyed = false;
+        startQueued = false;
+    }
+
+    /// <summary>
+    /// Engine components that keep something while their recycled object waits (a body, a shape) skip
+    /// <see cref="OnDestroy"/> then; they let it go in <see cref="ReleaseKept"/> if the object is never handed out again.
+    /// </summary>
+    internal virtual bool KeepsOnRecycle => false;
+
+    /// <summary>Before the fields are renewed from the template: drop what no longer fits it.</summary>
+    internal virtual void BeforeRenew(Component template)
+    {
+    }
+
+    /// <summary>After the fields were renewed: bring what was kept in line with them.</summary>
+    internal virtual void AfterRenew()
+    {
+    }
+
+    /// <summary>A recycled object that will not be handed out again lets go of what it kept.</summary>
+    internal virtual void ReleaseKept()
+    {
+    }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

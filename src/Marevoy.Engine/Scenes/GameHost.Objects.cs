@@ -6,8 +6,10 @@ namespace Marevoy.Engine.Scenes;
 public sealed partial class GameHost
 {
     private readonly List<SceneObject> destroyQueue = new();
-    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = new();
+    private readonly List<(SceneObject Obj, double Due, bool Recycle)> delayedDestroys = new();
     private readonly List<Component> componentDestroyQueue = new();
+    private readonly HashSet<SceneObject> recycleQueue = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> renewMap = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The frame's deferred destroys: delayed ones that fell due, then every queued object and component.</summary>
     private void ApplyDestroys()
@@ -17,18 +19,40 @@ public sealed partial class GameHost
         {
             if (delayedDestroys[i].Due <= now)
             {
-                QueueDestroy(delayedDestroys[i].Obj);
+                (SceneObject due, _, bool recycle) = delayedDestroys[i];
                 delayedDestroys.RemoveAt(i);
+                if (recycle)
+                {
+                    Recycle(due);
+                }
+                else
+                {
+                    QueueDestroy(due);
+                }
             }
         }
 
         // Destroying can queue more (OnDestroy destroying something else): drain until quiet.
+        bool recycled = false;
         for (int i = 0; i < destroyQueue.Count; i++)
         {
-            DestroyImmediate(destroyQueue[i]);
+            SceneObject obj = destroyQueue[i];
+            if (recycleQueue.Remove(obj) && RecycleNow(obj))
+            {
+                recycled = true;
+                continue;
+            }
+
+            DestroyImmediate(obj);
         }
 
         destroyQueue.Clear();
+        recycleQueue.Clear();
+        if (recycled)
+        {
+            Lifecycle.CompactNow();
+        }
+
         for (int i = 0; i < componentDestroyQueue.Count; i++)
         {
             Component c = componentDestroyQueue[i];
@@ -95,7 +119,7 @@ public sealed partial class GameHost
         }
 
         Scene scene = parent?.SceneObject.Scene ?? Objects.Active;
-        SceneObject copy = Cloner.Clone(this, template, scene, parent);
+        SceneObject copy = TakeSpare(template, scene, parent) ?? Cloner.Clone(this, template, scene, parent);
         if (position is Vector3 p)
         {
             copy.Transform.Position = p;
@@ -134,11 +158,219 @@ public sealed partial class GameHost
 
         if (delay > 0)
         {
-            delayedDestroys.Add((obj, Time.TimeAsDouble + delay));
+            delayedDestroys.Add((obj, Time.TimeAsDouble + delay, false));
             return;
         }
 
         QueueDestroy(obj);
+    }
+
+    /// <summary>
+    /// Destroys a copy of a template at the end of the frame or after a delay in game seconds, as
+    /// <see cref="Destroy(SceneObject?, float)"/> does (it
+    /// hears OnDisable and OnDestroy, reports <see cref="SceneObject.IsDestroyed"/> and is never found), and keeps it
+    /// for the template: a later instantiation of that template hands it out again, renewed exactly as a new copy
+    /// (fields, tag, layer, transform, lifecycle from Awake; its physics body and shapes are reused). For objects
+    /// that leave play while nothing else holds them (a fish that swam off the screen): a reference kept from before
+    /// would see the next life (<see cref="SceneObject.Renewals"/> tells them apart). An object that is not an
+    /// untouched copy (no template, a changed tree, a component the engine cannot renew) is simply destroyed; a copy
+    /// put under another object leaves it, and comes back where the next instantiation puts it.
+    /// </summary>
+    public void Recycle(SceneObject? obj, float delay = 0)
+    {
+        if (obj is null || obj.IsDestroyed || obj.IsTemplate)
+        {
+            return;
+        }
+
+        if (delay > 0)
+        {
+            delayedDestroys.Add((obj, Time.TimeAsDouble + delay, true));
+            return;
+        }
+
+        if (!obj.IsDestroyPending)
+        {
+            recycleQueue.Add(obj);
+        }
+
+        QueueDestroy(obj);
+    }
+
+    /// <summary>Switches the copy off, ends its components' lives and puts it on its template's spares; false when it cannot be renewed.</summary>
+    private bool RecycleNow(SceneObject obj)
+    {
+        if (obj.CopyOf is not SceneObject template || template.IsDestroyed || obj.Scene != Objects.Active || !Renewable(template, obj))
+        {
+            return false;
+        }
+
+        // A destroy it had asked for later belongs to this life, not to the next.
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (InTree(delayedDestroys[i].Obj, obj))
+            {
+                delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // Switched off first, as a pooled object is: bodies leave the world and shapes wait on them.
+        obj.IsDestroyPending = false;
+        obj.SetActive(false);
+        RecycleTree(obj);
+        obj.Transform.DetachFromParent();
+        obj.Transform.SetParentRaw(null);
+        (template.Spares ??= new List<SceneObject>()).Add(obj);
+        return true;
+    }
+
+    private static bool InTree(SceneObject node, SceneObject root)
+    {
+        for (Transform? t = node.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void RecycleTree(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Lifecycle.RecycleNow(components[i]);
+        }
+
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            RecycleTree(obj.Transform.GetChild(i).SceneObject);
+        }
+
+        Tweens.KillAll(obj);
+        obj.IsDestroyed = true;
+    }
+
+    /// <summary>The copy still has its template's shape: the same children and the same component types, all live.</summary>
+    private static bool Renewable(SceneObject template, SceneObject copy)
+    {
+        IReadOnlyList<Component> mine = copy.Components;
+        IReadOnlyList<Component> theirs = template.Components;
+        if (mine.Count != theirs.Count || copy.Transform.ChildCount != template.Transform.ChildCount || copy.IsDestroyed)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < mine.Count; i++)
+        {
+            if (mine[i].GetType() != theirs[i].GetType() || mine[i].IsDestroyed || theirs[i].IsDestroyed || !Renewer.CanRenew(mine[i].GetType()))
+            {
+                return false;
+            }
+        }
+
+        for (int i = 0; i < copy.Transform.ChildCount; i++)
+        {
+            if (!Renewable(template.Transform.GetChild(i).SceneObject, copy.Transform.GetChild(i).SceneObject))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A spare copy of the template renewed as a new copy, or null when there is none.</summary>
+    private SceneObject? TakeSpare(SceneObject template, Scene scene, Transform? parent)
+    {
+        List<SceneObject>? spares = template.Spares;
+        if (spares is null || spares.Count == 0 || scene != Objects.Active)
+        {
+            return null;
+        }
+
+        SceneObject copy = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        renewMap.Clear();
+        MapTree(template, copy);
+        RenewTree(template, copy, scene, isRoot: true);
+        renewMap.Clear();
+        copy.Renewals++;
+        copy.Transform.SetParentRaw(parent);
+        if (parent is null)
+        {
+            Objects.AddRoot(copy);
+        }
+
+        return copy;
+    }
+
+    private void MapTree(SceneObject template, SceneObject copy)
+    {
+        renewMap[template] = copy;
+        renewMap[template.Transform] = copy.Transform;
+        for (int i = 0; i < copy.Components.Count; i++)
+        {
+            renewMap[template.Components[i]] = copy.Components[i];
+        }
+
+        for (int i = 0; i < copy.Transform.ChildCount; i++)
+        {
+            MapTree(template.Transform.GetChild(i).SceneObject, copy.Transform.GetChild(i).SceneObject);
+        }
+    }
+
+    private void RenewTree(SceneObject template, SceneObject copy, Scene scene, bool isRoot)
+    {
+        copy.RenewFrom(template, isRoot ? template.CloneName : template.Name, scene);
+        copy.Transform.CopyLocalFrom(template.Transform);
+        for (int i = 0; i < copy.Components.Count; i++)
+        {
+            Component mine = copy.Components[i];
+            Component theirs = template.Components[i];
+            mine.BeforeRenew(theirs);
+            Renewer.Renew(theirs, mine, renewMap);
+            mine.ResetLifecycle(theirs.Enabled);
+            mine.AfterRenew();
+        }
+
+        for (int i = 0; i < copy.Transform.ChildCount; i++)
+        {
+            RenewTree(template.Transform.GetChild(i).SceneObject, copy.Transform.GetChild(i).SceneObject, scene, isRoot: false);
+        }
+    }
+
+    /// <summary>A template that goes takes its spares with it: what they kept for a next life is let go.</summary>
+    private static void ReleaseSpares(SceneObject template)
+    {
+        if (template.Spares is not List<SceneObject> spares)
+        {
+            return;
+        }
+
+        foreach (SceneObject spare in spares)
+        {
+            ReleaseTree(spare);
+        }
+
+        spares.Clear();
+    }
+
+    private static void ReleaseTree(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].ReleaseKept();
+        }
+
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            ReleaseTree(obj.Transform.GetChild(i).SceneObject);
+        }
     }
 
     public void Destroy(Component? component)
@@ -172,6 +404,10 @@ public sealed partial class GameHost
 
         DestroyTree(obj);
         obj.Transform.DetachFromParent();
+        if (obj.IsTemplate)
+        {
+            ReleaseSpares(obj);
+        }
     }
 
     private void DestroyTree(SceneObject obj)

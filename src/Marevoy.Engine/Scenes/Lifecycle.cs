@@ -279,6 +279,31 @@ internal sealed class Lifecycle
         dirtyLists = true;
     }
 
+    /// <summary>
+    /// Takes a component out of play for its object to be handed out again: like <see cref="DestroyNow"/>, but the
+    /// object was switched off first, and the engine parts that keep something for the next life hear no OnDestroy.
+    /// </summary>
+    public void RecycleNow(Component c)
+    {
+        if (c.destroyed)
+        {
+            return;
+        }
+
+        if (c.awoken && !c.KeepsOnRecycle)
+        {
+            host.Call(c, static x => x.OnDestroy());
+        }
+
+        c.destroyed = true;
+        host.Routines.StopWhere(c);
+        host.Scheduler.CancelInvoke(c);
+        dirtyLists = true;
+    }
+
+    /// <summary>Drops destroyed components from the per-frame lists now (between passes), so a renewed one is listed once.</summary>
+    public void CompactNow() => CompactLists();
+
     private void CompactLists()
     {
         if (!dirtyLists)

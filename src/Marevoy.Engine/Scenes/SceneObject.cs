@@ -12,6 +12,8 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private int layer;
+    private string? cloneName;
+    private string? cloneNameOf;
 
     internal SceneObject(GameHost host, string name, Scene scene)
     {
@@ -36,6 +38,30 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The template this object is a copy of (the root of an instantiated tree), or null.</summary>
+    internal SceneObject? CopyOf { get; set; }
+
+    /// <summary>On a template: recycled copies waiting to be handed out again by the next instantiations.</summary>
+    internal List<SceneObject>? Spares { get; set; }
+
+    /// <summary>How many times this object was recycled and handed out again: a reference kept from an earlier life sees the count move.</summary>
+    public int Renewals { get; internal set; }
+
+    /// <summary>The name a copy of this template carries, made once for each name the template has.</summary>
+    internal string CloneName
+    {
+        get
+        {
+            if (cloneName is null || !ReferenceEquals(cloneNameOf, Name))
+            {
+                cloneNameOf = Name;
+                cloneName = Name + "(Clone)";
+            }
+
+            return cloneName;
+        }
+    }
+
     /// <summary>Destroy was called and takes effect at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
@@ -58,6 +84,18 @@ public sealed class SceneObject
     }
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>Sets the flags and layer a renewed copy starts with, without lifecycle calls.</summary>
+    internal void RenewFrom(SceneObject template, string name, Scene scene)
+    {
+        Name = name;
+        Tag = template.Tag;
+        layer = template.layer;
+        activeSelf = template.activeSelf;
+        Scene = scene;
+        IsDestroyed = false;
+        IsDestroyPending = false;
+    }
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
 

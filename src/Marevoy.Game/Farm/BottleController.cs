@@ -12,6 +12,9 @@ public sealed class BottleController : Behaviour
 {
     public Text? bottleText;
 
+    [NonSerialized]
+    private ShownNumber shownBottle;
+
     /// <summary>The part of the gauge that grows with the bottle (scaled in y).</summary>
     public SceneObject? guage;
 
@@ -42,7 +45,7 @@ public sealed class BottleController : Behaviour
         }
 
         guage?.Transform.LocalScale = new Vector3(1, CraneController.FillRatio(data), 1);
-        bottleText?.Value = CraneController.BottleLabel(data);
+        CraneController.ShowBottle(bottleText, ref shownBottle, data);
     }
 
     /// <summary>Pours as much of the bottle as the tank takes; a full tank or an empty bottle takes nothing.</summary>

@@ -34,6 +34,9 @@ public sealed partial class CraneController : Behaviour
     public Sprite? greenLight;
     public Sprite? redLight;
     public Text? bottleText;
+
+    [NonSerialized]
+    private ShownNumber shownBottle;
     public Image? bottleAmoutImage;
     public Animator? craneAnim;
     public SpriteRenderer? craneSpriteRenderer;
@@ -62,7 +65,16 @@ public sealed partial class CraneController : Behaviour
         data.maxBottleVal <= 0 ? 0 : (float)data.currentBottleVal / data.maxBottleVal;
 
     public static string BottleLabel(DataManager data) =>
-        data.currentBottleVal.ToString(CultureInfo.InvariantCulture) + "/" + data.maxBottleVal.ToString(CultureInfo.InvariantCulture);
+        string.Create(CultureInfo.InvariantCulture, $"{data.currentBottleVal}/{data.maxBottleVal}");
+
+    /// <summary>Writes the bottle's label unless it still shows these numbers.</summary>
+    internal static void ShowBottle(Text? label, ref ShownNumber shown, DataManager data)
+    {
+        if (label is not null && !shown.Shows(label, data.currentBottleVal, data.maxBottleVal))
+        {
+            shown.Show(label, BottleLabel(data), data.currentBottleVal, data.maxBottleVal);
+        }
+    }
 
     /// <summary>The art stage of a bottle upgrade level: two levels a stage, the last stage from level 6 on.</summary>
     public static int StageOf(int bottleUpgradeLevel) => Math.Clamp(bottleUpgradeLevel / 2, 0, StageCount - 1);
@@ -137,7 +149,7 @@ public sealed partial class CraneController : Behaviour
             data.currentBottleVal = data.maxBottleVal;
         }
 
-        bottleText?.Value = BottleLabel(data);
+        ShowBottle(bottleText, ref shownBottle, data);
         bottleAmoutImage?.FillAmount = FillRatio(data);
     }
 

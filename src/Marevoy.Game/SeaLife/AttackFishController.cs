@@ -110,7 +110,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
     {
         if (other.CompareTag("Outbound"))
         {
-            Destroy(SceneObject);
+            Recycle(SceneObject);
         }
     }
 
@@ -179,7 +179,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
             if (lerpVar > 1)
             {
                 lerpVar = 0;
-                Destroy(SceneObject);
+                Recycle(SceneObject);
                 yield break;
             }
 

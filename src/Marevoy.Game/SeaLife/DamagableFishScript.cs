@@ -31,6 +31,9 @@ public sealed class DamagableFishScript : Behaviour
     private Text? damageText;
 
     [NonSerialized]
+    private ShownNumber shownDamage;
+
+    [NonSerialized]
     private Animator? textAnim;
 
     [NonSerialized]
@@ -103,7 +106,7 @@ public sealed class DamagableFishScript : Behaviour
         if (currentHp <= 0)
         {
             SoundManager.instance?.AttackFishDeadSound();
-            Destroy(SceneObject);
+            Recycle(SceneObject);
         }
     }
 
@@ -115,9 +118,9 @@ public sealed class DamagableFishScript : Behaviour
             worldCanvasRect.AnchoredPosition = new Vector2(at.X, at.Y);
         }
 
-        if (damageText is not null)
+        if (damageText is not null && !shownDamage.Shows(damageText, damage))
         {
-            damageText.Value = "-" + damage.ToString("G7", CultureInfo.InvariantCulture);
+            shownDamage.Show(damageText, string.Create(CultureInfo.InvariantCulture, $"-{damage:G7}"), damage);
         }
 
         textAnim?.SetTrigger("Damage");

@@ -118,7 +118,7 @@ public sealed class OctopusController : Behaviour
         }
 
         SetColliderEnabled(false);
-        Destroy(SceneObject, 0.5f);
+        Recycle(SceneObject, 0.5f);
     }
 
     private void Flee()
@@ -130,7 +130,7 @@ public sealed class OctopusController : Behaviour
     private IEnumerator Flight()
     {
         hpSet?.SetActive(false);
-        Destroy(SceneObject, 2f);
+        Recycle(SceneObject, 2f);
         SetColliderEnabled(false);
         while (true)
         {

@@ -21,6 +21,10 @@ public sealed partial class PetFishController
     /// <summary>The pet stops this far short of its prey, and brings it home this far to its right.</summary>
     private static readonly Vector3 PreyOffset = new(0.5f, 0, 0);
 
+    /// <summary>The prey's life when the dash began: a fish caught meanwhile may already swim again as a new one.</summary>
+    [NonSerialized]
+    private int targetLife;
+
     public void HarpoonSizeUp(float size)
     {
         if (FindWithTag("Harpoon") is SceneObject harpoon)
@@ -76,7 +80,7 @@ public sealed partial class PetFishController
     /// <summary>The end of the dash: a bite, then pet and prey swim back together, the prey wriggling.</summary>
     public void MoveBack()
     {
-        if (targetFish is null || targetFish.IsDestroyed)
+        if (targetFish is null || targetFish.IsDestroyed || targetFish.Renewals != targetLife)
         {
             Host.Tweens.MoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
             return;
@@ -99,6 +103,7 @@ public sealed partial class PetFishController
     {
         bubble?.Stop();
         targetFish = prey;
+        targetLife = prey.Renewals;
         Vector3 from = Transform.Position;
         Vector3 to = prey.Transform.Position;
         Transform.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
@@ -128,7 +133,7 @@ public sealed partial class PetFishController
     private void TakeHome()
     {
         SceneObject? prey = targetFish;
-        if (prey is null || prey.IsDestroyed || prey.IsDestroyPending)
+        if (prey is null || prey.IsDestroyed || prey.IsDestroyPending || prey.Renewals != targetLife)
         {
             return;
         }

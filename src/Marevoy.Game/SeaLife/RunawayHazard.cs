@@ -77,7 +77,7 @@ public sealed class RunawayHazard : Behaviour
         {
             if (t > 1)
             {
-                Destroy(SceneObject);
+                Recycle(SceneObject);
                 yield break;
             }
 

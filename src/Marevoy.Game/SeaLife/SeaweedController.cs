@@ -57,7 +57,7 @@ public sealed class SeaweedController : Behaviour
         // Seaweed that nobody touched would otherwise drift on past the view for the rest of the run.
         if (!notMove && other.CompareTag("Outbound"))
         {
-            Destroy(SceneObject);
+            Recycle(SceneObject);
             return;
         }
 
@@ -98,6 +98,6 @@ public sealed class SeaweedController : Behaviour
             controller.returnPos = true;
         }
 
-        Destroy(SceneObject, keepTime);
+        Recycle(SceneObject, keepTime);
     }
 }

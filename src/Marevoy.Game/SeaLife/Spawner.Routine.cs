@@ -26,9 +26,12 @@ public sealed partial class Spawner
         float spawnEndDistance,
         string functionName)
     {
+        // One wait for the routine's whole band, its time drawn anew before each spawn.
+        var wait = new WaitForSeconds(0);
         while (IsInBand(spawnStartDistance, spawnEndDistance))
         {
-            yield return new WaitForSeconds(NextWait(spawnRate));
+            wait.Seconds = NextWait(spawnRate);
+            yield return wait;
             int template = Host.Random.Range(ObjStartNum, ObjEndNum + 1);
             int point = Host.Random.Range(spawnStartNum, spawnEndNum);
             SpawnCopy(spawnObj, template, point);

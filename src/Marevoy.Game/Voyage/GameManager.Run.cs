@@ -130,9 +130,9 @@ public sealed partial class GameManager
     public void CalculateDistance()
     {
         moveDistance += shipSpeed * 0.2f;
-        if (distanceText is not null)
+        if (distanceText is not null && !shownDistance.Shows(distanceText, moveDistance))
         {
-            distanceText.Value = moveDistance.ToString("f1", CultureInfo.InvariantCulture) + "m";
+            shownDistance.Show(distanceText, string.Create(CultureInfo.InvariantCulture, $"{moveDistance:f1}m"), moveDistance);
         }
 
         for (int i = 0; i < Banners.Length; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;
@@ -7,6 +8,15 @@ namespace Marevoy.Game.Voyage;
 public sealed partial class GameManager
 {
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    [NonSerialized]
+    private ShownNumber shownDistance;
+
+    [NonSerialized]
+    private ShownNumber shownScore;
+
+    [NonSerialized]
+    private ShownNumber shownFuel;
 
     /// <summary>Clamps the fuel to the tank and redraws the gauge and the in-run fuel text.</summary>
     public void ResetFuel()
@@ -22,9 +32,9 @@ public sealed partial class GameManager
             FuelGuage.FillAmount = data.maxFuel == 0 ? 0 : data.currentFuel / (float)data.maxFuel;
         }
 
-        if (currentFuelText is not null)
+        if (currentFuelText is not null && !shownFuel.Shows(currentFuelText, data.currentFuel, data.maxFuel))
         {
-            currentFuelText.Value = FuelLine(data);
+            shownFuel.Show(currentFuelText, FuelLine(data), data.currentFuel, data.maxFuel);
         }
     }
 
@@ -53,12 +63,11 @@ public sealed partial class GameManager
 
     public void ResetScoreText()
     {
-        if (ingame_scoreText is not null)
+        if (ingame_scoreText is not null && !shownScore.Shows(ingame_scoreText, scoreValue))
         {
-            ingame_scoreText.Value = "SCORE: " + scoreValue.ToString(Numbers);
+            shownScore.Show(ingame_scoreText, string.Create(Numbers, $"SCORE: {scoreValue}"), scoreValue);
         }
     }
 
-    private static string FuelLine(DataManager data) =>
-        data.currentFuel.ToString(Numbers) + "/" + data.maxFuel.ToString(Numbers);
+    private static string FuelLine(DataManager data) => string.Create(Numbers, $"{data.currentFuel}/{data.maxFuel}");
 }

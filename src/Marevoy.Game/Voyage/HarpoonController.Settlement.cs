@@ -25,7 +25,7 @@ public sealed partial class HarpoonController
             }
 
             Count(caught, invincible);
-            Destroy(caught);
+            Recycle(caught);
         }
 
         pickedItem.Clear();

@@ -349,9 +349,13 @@ public sealed partial class HarpoonController : Behaviour
         }
 
         catchable.IsDragged = true;
-        foreach (Collider2D shape in caught.GetComponents<Collider2D>())
+        IReadOnlyList<Component> parts = caught.Components;
+        for (int i = 0; i < parts.Count; i++)
         {
-            shape.Enabled = false;
+            if (parts[i] is Collider2D { IsDestroyed: false } shape)
+            {
+                shape.Enabled = false;
+            }
         }
     }
 

@@ -83,9 +83,10 @@ public sealed class ItemController : Behaviour, ICatchable
 
     protected override void OnTriggerEnter2D(Engine.Physics.Collider2D other)
     {
+        // Off the screen nothing holds it any more: the next copy of its template can be this one.
         if (other.CompareTag("Outbound"))
         {
-            Destroy(SceneObject);
+            Recycle(SceneObject);
         }
     }
 }

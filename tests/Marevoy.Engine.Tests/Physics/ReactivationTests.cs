@@ -83,6 +83,65 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void A_collider_switched_off_and_on_again_on_a_live_object_keeps_its_shape_and_collides_again()
+    {
+        using var headless = new HeadlessHost();
+        GameHost host = headless.Host;
+        PhysicsScene.Box(host, "Floor", new Vector2(0, -1), new Vector2(10, 0.2f));
+        SceneObject fish = PhysicsScene.Box(host, "Fish", new Vector2(0, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic);
+        SceneObject untouched = PhysicsScene.Box(host, "Untouched", new Vector2(3, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic);
+        BoxCollider2D box = fish.GetComponent<BoxCollider2D>()!;
+        headless.Frame();
+        Toggle(box);
+        Toggle(box);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Toggle(box);
+        Toggle(box);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        headless.RunFrames(60);
+        Assert.InRange(untouched.Position2D().Y, -0.7f, -0.6f);
+        Assert.Equal(untouched.Position2D().Y, fish.Position2D().Y, 0.001f);
+
+        // Off while it falls: it falls through the floor; on again further down, it is a shape again.
+        box.Enabled = false;
+        headless.RunFrames(60);
+        Assert.True(fish.Position2D().Y < -2, $"a fish without its shape rests at {fish.Position2D().Y}");
+        box.Enabled = true;
+        Assert.True(box.OverlapPoint(fish.Position2D()));
+    }
+
+    [Fact]
+    public void A_box_its_object_grows_or_shrinks_is_fitted_in_place_and_weighs_and_touches_as_built_at_that_size()
+    {
+        using var headless = new HeadlessHost();
+        GameHost host = headless.Host;
+        SceneObject cloud = PhysicsScene.Box(host, "Cloud", new Vector2(0, 0), new Vector2(2, 1), RigidbodyType2D.Dynamic);
+        cloud.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        cloud.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0.5f, 0);
+        SceneObject built = PhysicsScene.Box(host, "Built", new Vector2(10, 0), new Vector2(2, 1), RigidbodyType2D.Dynamic);
+        built.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        built.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0.5f, 0);
+        built.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        headless.Frame();
+        Grow(cloud, 1.2f);
+        Grow(cloud, 1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(cloud, 2f);
+        Grow(cloud, 1.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        BoxCollider2D box = cloud.GetComponent<BoxCollider2D>()!;
+        Assert.True(box.OverlapPoint(new Vector2(2.2f, 0.7f)));
+        Assert.False(box.OverlapPoint(new Vector2(2.4f, 0)));
+        Assert.Equal(Inertia(built), Inertia(cloud), 4);
+    }
+
+    [Fact]
     public void A_body_turned_round_by_its_scale_keeps_its_shape_without_building_it_again()
     {
         using var headless = new HeadlessHost();
@@ -109,11 +168,25 @@ public class ReactivationTests
         Assert.False(tailed.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(6f, 0)));
     }
 
+    private static void Grow(SceneObject so, float scale)
+    {
+        so.Transform.LocalScale = new Vector3(scale, scale, 1);
+        so.Host.Physics.SyncTransforms();
+    }
+
+    private static float Inertia(SceneObject so) => so.GetComponent<Collider2D>()!.Fixture!.Body.Inertia;
+
     private static void Turn(SceneObject so)
     {
         Vector3 s = so.Transform.LocalScale;
         so.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
         so.Host.Physics.SyncTransforms();
+    }
+
+    private static void Toggle(Collider2D shape)
+    {
+        shape.Enabled = false;
+        shape.Enabled = true;
     }
 
     private static void Cycle(SceneObject so, float scale)

@@ -19,6 +19,17 @@ public sealed class InstantiateTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_template_renamed_after_a_copy_names_its_next_copies_by_its_new_name()
+    {
+        SceneObject template = Host.CreateTemplate("Fish");
+        Assert.Equal("Fish(Clone)", Host.Instantiate(template).Name);
+
+        template.Name = "Rock";
+
+        Assert.Equal("Rock(Clone)", Host.Instantiate(template).Name);
+    }
+
+    [Fact]
     public void A_copy_is_named_clone_and_its_references_inside_the_tree_point_to_the_copy()
     {
         SceneObject outside = Host.CreateObject("Outside");

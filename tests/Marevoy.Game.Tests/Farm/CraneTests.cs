@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
 
@@ -54,6 +55,34 @@ public sealed class CraneTests
         farm.Game.Frame();
         Assert.Equal(FarmFixture.BowlEnd.Y, farm.Crane.craneBowlTrans!.Transform.Position.Y, 0.001f);
         Assert.Equal(FarmFixture.BowlEnd.Y + 1, farm.Crane.lineRenderer!.EndPoint.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("crane")]
+    [InlineData("bottle")]
+    public void The_bottle_label_is_written_anew_only_when_the_bottle_changed_or_something_else_wrote_it(string writer)
+    {
+        using FarmFixture farm = Farm(400);
+        Text label = farm.Host.CreateObject("BottleLabel").AddComponent<Text>();
+        Action show = writer == "crane" ? farm.Crane.ResetBottleGold : farm.Bottle.SetLiquidGuage;
+        farm.Crane.bottleText = label;
+        farm.Bottle.bottleText = label;
+        show();
+        string first = label.Value;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        show();
+        show();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(first, label.Value);
+        farm.Data.currentBottleVal += 30;
+        show();
+        Assert.Equal("430/1000", label.Value);
+        label.Value = "written by another";
+        show();
+        Assert.Equal("430/1000", label.Value);
     }
 
     [Theory]

@@ -96,6 +96,31 @@ public sealed class AttackFishTests
     }
 
     [Fact]
+    public void Taps_of_the_same_damage_write_the_damage_number_once()
+    {
+        using var sea = new SeaFixture(setUp: d => d.tapDamage = 5);
+        var hp = sea.Spawn(sea.Templates.attackFish[0], new Vector2(10, 0)).GetComponent<DamagableFishScript>()!;
+        hp.maxHp = 1000;
+        sea.Game.Frame();
+        hp.OnTouchDown();
+        hp.OnTouchDown();
+        Text number = sea.Host.Objects.Find("DamageText")!.GetComponent<Text>()!;
+        string first = number.Value;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hp.OnTouchDown();
+        hp.OnTouchDown();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(first, number.Value);
+        Assert.Equal("-5", number.Value);
+        sea.Data.tapDamage = 7;
+        hp.OnTouchDown();
+        Assert.Equal("-7", number.Value);
+    }
+
+    [Fact]
     public void A_fish_on_the_harpoon_follows_the_head_hides_its_bar_and_shrugs_off_taps()
     {
         using var sea = new SeaFixture();

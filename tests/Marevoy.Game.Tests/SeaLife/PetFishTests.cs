@@ -297,6 +297,32 @@ public sealed class PetFishTests : IDisposable
     }
 
     [Fact]
+    public void A_fish_the_harpoon_took_from_under_the_dashing_pet_is_left_alone_when_it_swims_in_again_as_a_new_fish()
+    {
+        ItemController? prey = null;
+        SailWithPet(80, () =>
+        {
+            prey = Spawn("Fish20", new Vector3(1, -2, 0)).GetComponent<ItemController>()!;
+            GameStatics.Current.invincible = true;
+        });
+        PetFishController pet = Pet!.GetComponent<PetFishController>()!;
+        game.RunUntil(() => pet.targetFish is not null, 200);
+        SceneObject first = prey!.SceneObject;
+        HarpoonController harpoon = game.Host.Objects.FindWithTag("Harpoon")!.GetComponent<HarpoonController>()!;
+        harpoon.Catch(first);
+        harpoon.SettleCatch();
+        game.Frame();
+        int caught = Manager.catchFishNum[20];
+
+        SceneObject again = Spawn("Fish20", new Vector3(6, -3, 0));
+        game.RunSeconds(3);
+
+        Assert.Same(first, again);
+        Assert.False(again.IsDestroyed);
+        Assert.Equal(caught, Manager.catchFishNum[20]);
+    }
+
+    [Fact]
     public void The_catching_pet_leaves_attack_fish_to_the_harpoon()
     {
         SceneObject? attacker = null;

@@ -32,9 +32,12 @@ public sealed class AutoplayBot : Behaviour
     [NonSerialized]
     private VoyageRecord? lastWritten;
 
-    /// <summary>The catchable things the bot looks over, kept: the voyage bench counts every byte a frame.</summary>
+    /// <summary>The catchable things and the attackers the bot looks over, kept: the voyage bench counts every byte a frame.</summary>
     [NonSerialized]
     private List<ItemController> itemsInView = new();
+
+    [NonSerialized]
+    private List<DamagableFishScript> attackersInView = new();
 
     [NonSerialized]
     private int finished;
@@ -62,7 +65,7 @@ public sealed class AutoplayBot : Behaviour
     private float boostedTo;
 
     [NonSerialized]
-    private readonly HashSet<SceneObject> boxesSeen = new();
+    private readonly HashSet<(SceneObject Box, int Life)> boxesSeen = new();
 
     [NonSerialized]
     private int pausedFor = -1;
@@ -241,14 +244,16 @@ public sealed class AutoplayBot : Behaviour
             return true;
         }
 
-        foreach ((SceneObject? offer, float metres) in new[] { (manager.level2Booster, GameManager.BoosterLevel2Distance), (manager.level1Booster, GameManager.BoosterLevel1Distance) })
+        return Buy(manager.level2Booster, GameManager.BoosterLevel2Distance) || Buy(manager.level1Booster, GameManager.BoosterLevel1Distance);
+    }
+
+    private bool Buy(SceneObject? offer, float metres)
+    {
+        if (offer is { ActiveInHierarchy: true } && boostedTo == 0 && offer.GetComponent<Button>() is Button buy)
         {
-            if (offer is { ActiveInHierarchy: true } && boostedTo == 0 && offer.GetComponent<Button>() is Button buy)
-            {
-                boostedTo = metres;
-                buy.Press();
-                return true;
-            }
+            boostedTo = metres;
+            buy.Press();
+            return true;
         }
 
         return false;
@@ -280,12 +285,14 @@ public sealed class AutoplayBot : Behaviour
 
     private void LookForBoxes()
     {
-        ItemController[] items = FindAllOfType<ItemController>();
-        for (int i = 0; i < items.Length; i++)
+        List<ItemController> items = itemsInView;
+        Host.Objects.FindAllOfType(items);
+        for (int i = 0; i < items.Count; i++)
         {
             if (items[i].itemNum is >= 100 and <= 102)
             {
-                boxesSeen.Add(items[i].SceneObject);
+                // A box that drifted off may come back as the next box: each life counts.
+                boxesSeen.Add((items[i].SceneObject, items[i].SceneObject.Renewals));
             }
         }
     }
@@ -293,8 +300,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>A finger on every attacking fish in view, as a player fending them off would.</summary>
     private void TapAttackFish()
     {
-        DamagableFishScript[] attackers = FindAllOfType<DamagableFishScript>();
-        for (int i = 0; i < attackers.Length; i++)
+        List<DamagableFishScript> attackers = attackersInView;
+        Host.Objects.FindAllOfType(attackers);
+        for (int i = 0; i < attackers.Count; i++)
         {
             if (attackers[i].Transform.Position.X < ViewRightEdge)
             {
