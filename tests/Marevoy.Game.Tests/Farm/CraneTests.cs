@@ -7,6 +7,7 @@ using Marevoy.Game.Farm;
 
 namespace Marevoy.Game.Tests.Farm;
 
+[Collection(AllocationCollection.Name)]
 public sealed class CraneTests
 {
     private static FarmFixture Farm(int bottle, int level = 0, int gold = 0) => new(data =>

@@ -6,6 +6,7 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.Farm;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FarmFishTests
 {
     public enum Drop

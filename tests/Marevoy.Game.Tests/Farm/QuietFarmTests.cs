@@ -7,6 +7,7 @@ using Marevoy.Game.Voyage;
 namespace Marevoy.Game.Tests.Farm;
 
 /// <summary>The farm left alone: its fish swim and rest, its clouds drift round; none of that costs memory a frame.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class QuietFarmTests : IDisposable
 {
     /// <summary>Ten kinds, cheap and dear, small coins and large.</summary>

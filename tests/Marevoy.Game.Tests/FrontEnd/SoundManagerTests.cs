@@ -6,6 +6,7 @@ using Marevoy.Game.FrontEnd;
 
 namespace Marevoy.Game.Tests.FrontEnd;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly HeadlessHost game;

@@ -9,6 +9,7 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.SeaLife;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AttackFishTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Marevoy.Game.Voyage;
 namespace Marevoy.Game.Tests.Voyage;
 
 /// <summary>The run's distance, score and fuel labels are written many times a second: a text is made only for a new number.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class TopBarLabelTests
 {
     public enum Label
