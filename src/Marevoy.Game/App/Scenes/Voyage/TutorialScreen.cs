@@ -161,7 +161,7 @@ internal static class TutorialScreen
         tutorial.tuto_resultSell = LessonKit.OverlayIn(new Ui(ui.Host, run.resultPanel!.Transform), "Tuto_ResultSell", Vector2.Zero, inside: dim =>
         {
             LessonKit.Highlight(dim, sellAt, sellBox);
-            LessonKit.Hand(dim, sellAt + new Vector2((sellBox.X / 2) + 10, 0), 90);
+            LessonKit.Hand(dim, sellAt - new Vector2((sellBox.X / 2) + 10, 0), -90);
             texts.resultTutorialText2 = LessonKit.Card(dim, "Card", at: sellAt + new Vector2(0, 250), box: (1100, 190));
         });
         tutorial.resultPanel = run.resultPanel;
