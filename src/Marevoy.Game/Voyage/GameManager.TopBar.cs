@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;
@@ -52,12 +53,12 @@ public sealed partial class GameManager
         DataManager data = Data;
         if (goldText is not null)
         {
-            goldText.Value = data.currentGold.ToString("#,##0", Numbers);
+            goldText.Value = TextLanguage.Thousands(data.currentGold, Host);
         }
 
         if (gemText is not null)
         {
-            gemText.Value = data.currentDiamond.ToString("#,##0", Numbers);
+            gemText.Value = TextLanguage.Thousands(data.currentDiamond, Host);
         }
     }
 
