@@ -66,7 +66,7 @@ public sealed partial class GameManager
     {
         if (ingame_scoreText is not null && !shownScore.Shows(ingame_scoreText, scoreValue))
         {
-            shownScore.Show(ingame_scoreText, string.Create(Numbers, $"SCORE: {scoreValue}"), scoreValue);
+            shownScore.Show(ingame_scoreText, ScreenTexts.ScoreHead.In(TextLanguage.Of(Host)) + scoreValue.ToString(Numbers), scoreValue);
         }
     }
 
