@@ -10,10 +10,15 @@ using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.FrontEnd.Texts;
 
+/// <summary>The many games of the screen walk run on their own, so the tests that count allocations never share the machine with them.</summary>
+[CollectionDefinition(nameof(EveryScreenTextTests), DisableParallelization = true)]
+public sealed class EveryScreenTextCollection;
+
 /// <summary>
 /// Every screen of both scenes, opened the way a player opens it, shows no label in English on a Korean, French or
 /// Spanish device: each shown label is compared with the same label (by its object path) on an English device.
 /// </summary>
+[Collection(nameof(EveryScreenTextTests))]
 public sealed partial class EveryScreenTextTests
 {
     /// <summary>The screens, by the names the stage opens them by; null is the menu of a new voyage.</summary>
