@@ -26,7 +26,7 @@ public sealed partial class EveryScreenTextTests
         null, "score", "sale", "farm", "fever", "farm-options", "options", "pause", "quit", "booster", "boost",
         "book", "book:1", "book:2", "book:3", "book:4", "page:0", "page:24", "page:55", "page:74", "page:82",
         "shop", "shop:1", "shop:2", "shop:3", "inventory", "inventory:1", "box", "box:dup", "odds", "odds:1", "odds:2", "history",
-        "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "save-warning");
+        "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "farm-shop", "farm-inventory", "farm-book", "farm-quit", "save-warning");
 
     /// <summary>
     /// Screens the stage does not open by itself: a staged screen (or the menu), then what the game does to open them
@@ -44,6 +44,14 @@ public sealed partial class EveryScreenTextTests
         }, "ResultHarpoon/Effect"),
         ["farm-pet"] = ("farm", h => Press(h, "SelectFishButton"), "SelectText/SelectFishText"),
         ["fever-dialog"] = ("farm", h => h.Objects.FindOfType<FeverTimeController>()!.feverDialog!.SetActive(true), "FeverDialog/Card/Question"),
+        ["farm-shop"] = ("farm", h => Press(h, "ShopButton"), "ShopWindow/ShopShipList"),
+        ["farm-inventory"] = ("farm", h =>
+        {
+            Press(h, "ShopButton");
+            Press(h, "InventoryButton");
+        }, "InventoryWindow/InventoryShipList"),
+        ["farm-book"] = ("farm", h => Press(h, "FishBookButton"), "FishBook"),
+        ["farm-quit"] = ("farm", h => h.Input.PressBack(), "QuitDialog"),
         ["save-warning"] = (null, h => SaveWarning.Show(h, new UnauthorizedAccessException()), "SaveWarning/Panel/Text"),
     };
 
