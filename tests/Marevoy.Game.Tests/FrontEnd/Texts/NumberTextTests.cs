@@ -3,6 +3,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
+using Marevoy.Game.App.Tools;
 using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Shop;
@@ -90,6 +91,35 @@ public sealed class NumberTextTests
 
         Assert.Equal(Expected(48_500, separator), farm.GoldText!.Value);
         Assert.Equal(Expected(1_250, separator), farm.DiamondText!.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_records_window_lists_scores_distances_and_gold_with_the_languages_separator(string device, string separator)
+    {
+        using HeadlessHost game = Staged(device, "records");
+        VoyageRecord best = VoyageLog.Best(game.Host, 1)[0];
+        Assert.True(best.Score >= 1000);
+
+        string line = Label(game.Host, "RecordsPanel/Card/BestScoresRow0/Line");
+
+        Assert.StartsWith($"1.  {Expected(best.Score, separator)}   {Expected((long)MathF.Round(best.Distance, MidpointRounding.AwayFromZero), separator)} m   ", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void A_kept_progress_is_described_with_the_languages_separator(string device, string separator)
+    {
+        using var game = new HeadlessHost(language: device);
+        MarevoyGame.Start(game.Host, new LaunchSettings { WithSound = false });
+        DataManager progress = DataManager.Instance!;
+        (progress.currentGold, progress.currentDiamond, progress.bestDistance) = (1_234_567, 12_345, 1902);
+
+        string[] lines = SaveCommands.Describe(progress, TextLanguage.Of(game.Host)).Split('\n');
+
+        Assert.EndsWith(": " + Expected(1_234_567, separator), lines[0], StringComparison.Ordinal);
+        Assert.EndsWith(": " + Expected(12_345, separator), lines[1], StringComparison.Ordinal);
+        Assert.EndsWith(": " + Expected(1902, separator) + " m", lines[2], StringComparison.Ordinal);
     }
 
     private static string Expected(long value, string separator) =>
