@@ -26,7 +26,7 @@ public sealed partial class EveryScreenTextTests
         null, "score", "sale", "farm", "fever", "farm-options", "options", "pause", "quit", "booster", "boost",
         "book", "book:1", "book:2", "book:3", "book:4", "page:0", "page:24", "page:55", "page:74", "page:82",
         "shop", "shop:1", "shop:2", "shop:3", "inventory", "inventory:1", "box", "box:dup", "odds", "odds:1", "odds:2", "history",
-        "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "farm-shop", "farm-inventory", "farm-book", "farm-quit", "save-warning");
+        "records", "transfer", "transfer:ask", "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "farm-shop", "farm-inventory", "farm-book", "farm-quit", "save-warning");
 
     /// <summary>
     /// Screens the stage does not open by itself: a staged screen (or the menu), then what the game does to open them
@@ -112,10 +112,20 @@ public sealed partial class EveryScreenTextTests
     [Fact]
     public void An_english_label_planted_on_a_french_screen_is_reported_with_its_path()
     {
-        var english = new Dictionary<string, string> { ["Canvas/Menu/Title"] = "Harbour", ["Canvas/Menu/Count"] = "x3" };
-        var french = new Dictionary<string, string> { ["Canvas/Menu/Title"] = "Harbour", ["Canvas/Menu/Count"] = "x3" };
+        var english = new Dictionary<string, string>
+        {
+            ["Canvas/Menu/Title"] = "Harbour",
+            ["Canvas/Menu/Count"] = "x3",
+            ["Canvas/Menu/Rate"] = "2.9/s",
+            ["Canvas/Menu/Sum"] = "+6,603 G",
+            ["Canvas/Menu/Gold"] = "Gold: 5",
+            ["Canvas/Menu/Far"] = "412 miles",
+        };
+        var french = new Dictionary<string, string>(english) { ["Canvas/Menu/Count"] = "x3" };
 
-        Assert.Equal([("Canvas/Menu/Title", "Harbour")], EnglishLabels(english, french, "fr"));
+        Assert.Equal(
+            [("Canvas/Menu/Title", "Harbour"), ("Canvas/Menu/Gold", "Gold: 5"), ("Canvas/Menu/Far", "412 miles")],
+            EnglishLabels(english, french, "fr"));
     }
 
     /// <summary>The labels shown in the language that read exactly as in English and are not meant to.</summary>
@@ -134,7 +144,7 @@ public sealed partial class EveryScreenTextTests
     private static bool MayReadAsEnglish(string text, string language)
     {
         string plain = Tags().Replace(text, string.Empty).Trim();
-        if (!plain.Any(char.IsLetter) || Measure().IsMatch(plain))
+        if (!Signs().Replace(plain, " ").Any(char.IsLetter))
         {
             return true;
         }
@@ -226,7 +236,10 @@ public sealed partial class EveryScreenTextTests
     [GeneratedRegex("<[^>]+>")]
     private static partial Regex Tags();
 
-    /// <summary>A count ("x5"), a distance or speed in metres ("412m", "1.5 m/s"): the signs are the same everywhere.</summary>
-    [GeneratedRegex(@"^(x[\d.,  ]+|[+\-]?[\d.,  ]+ ?(m|m/s|/s|%)|[\d.,  ]+ ?/ ?[\d.,  ]+)$")]
-    private static partial Regex Measure();
+    /// <summary>
+    /// What reads the same in every language beside the figures: a count's "x" ("x5"), metres, speeds and rates
+    /// ("412m", "1.5 m/s", "2.9/s"), the gold sign of a sum ("+6,603 G"), and the name of a kept progress file.
+    /// </summary>
+    [GeneratedRegex(@"[\w-]+\.marevoy\b|(?<=^|\s)x(?=\d)|(?<=\d ?)(m/s|m|/s|G)(?=\s|$)")]
+    private static partial Regex Signs();
 }
