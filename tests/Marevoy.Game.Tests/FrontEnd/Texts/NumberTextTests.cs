@@ -13,6 +13,7 @@ using Marevoy.Game.Voyage;
 namespace Marevoy.Game.Tests.FrontEnd.Texts;
 
 /// <summary>Gold, gems, prices and distances on screen separate their thousands the way the player's language does.</summary>
+[Collection(nameof(EveryScreenTextTests))]
 public sealed class NumberTextTests
 {
     [Theory]
