@@ -26,7 +26,9 @@ public sealed partial class EveryScreenTextTests
         null, "score", "sale", "farm", "fever", "farm-options", "options", "pause", "quit", "booster", "boost",
         "book", "book:1", "book:2", "book:3", "book:4", "page:0", "page:24", "page:55", "page:74", "page:82",
         "shop", "shop:1", "shop:2", "shop:3", "inventory", "inventory:1", "box", "box:dup", "odds", "odds:1", "odds:2", "history",
-        "records", "transfer", "transfer:ask", "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "farm-shop", "farm-inventory", "farm-book", "farm-quit", "save-warning");
+        "records", "transfer", "transfer:ask", "lowfuel", "focus", "pet", "pet-chosen",
+        "tutorial:start", "tutorial:shoot", "tutorial:drag", "tutorial:select", "tutorial:sell", "tutorial:farm", "tutorial:compete",
+        "tutorial:farm-end", "tutorial:shop", "tutorial:purchase", "tutorial:gift", "tutorial:attack", "review", "review-thanks", "sale-box", "sale-box-open", "farm-pet", "fever-dialog", "farm-shop", "farm-inventory", "farm-book", "farm-quit", "save-warning");
 
     /// <summary>
     /// Screens the stage does not open by itself: a staged screen (or the menu), then what the game does to open them
@@ -79,6 +81,8 @@ public sealed partial class EveryScreenTextTests
         ("*", "i", "the sign of the information buttons"),
         ("*", "MAX", "the price label of an upgrade at its top level"),
         ("fr", "Date", "the French word is the same"),
+        ("fr", "Install And Get Free Gem!", "the partner offer's button reads so on every device but a Korean one"),
+        ("es", "Install And Get Free Gem!", "the partner offer's button reads so on every device but a Korean one"),
     ];
 
     /// <summary>Fish names the book gives the same in French or Spanish as in English.</summary>
