@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Services;
 using Marevoy.Engine.Testing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
@@ -8,6 +9,7 @@ using Marevoy.Game.Farm;
 using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
+using Marevoy.Game.Tests.State;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.Tests.FrontEnd.Texts;
@@ -121,6 +123,21 @@ public sealed class NumberTextTests
         Assert.EndsWith(": " + Expected(1_234_567, separator), lines[0], StringComparison.Ordinal);
         Assert.EndsWith(": " + Expected(12_345, separator), lines[1], StringComparison.Ordinal);
         Assert.EndsWith(": " + Expected(1902, separator) + " m", lines[2], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_leaderboard_lists_scores_and_distances_with_the_languages_separator(string device, string separator)
+    {
+        using var game = new ServicesFixture(language: device, makeGameService: host =>
+            new LocalGameService(Path.Combine(host.Device.DataFolder.Path, "cloud"), host.Device.DataFolder, host.Clock, host.Log, "sailor", "deck"));
+        game.Gpgs.LoginGPGS();
+        (game.Data.bestScore, game.Data.bestDistance) = (19_876, 1_432);
+
+        game.Options().RankButton();
+
+        Assert.Equal("1.  sailor   " + Expected(19_876, separator), Label(game.Host, "LeaderboardScreen/Card/Score0/Score"));
+        Assert.StartsWith(Expected(1_432, separator), Label(game.Host, "LeaderboardScreen/Card/Score0/Line"), StringComparison.Ordinal);
     }
 
     private static string Expected(long value, string separator) =>
