@@ -61,6 +61,7 @@ public sealed unsafe class FontAtlas : IDisposable
         }
 
         LowerEllipsis(glyphs, codepoints.Length);
+        NoBreakSpaceAsSpace(glyphs, codepoints.Length);
         Rectangle* recs = null;
         Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, SkylinePacking);
         PremultiplyGrayAlpha(atlas);
@@ -201,6 +202,26 @@ public sealed unsafe class FontAtlas : IDisposable
         glyphs[ellipsis].OffsetX = d.OffsetX;
         glyphs[ellipsis].OffsetY = d.OffsetY;
         glyphs[ellipsis].AdvanceX = (2 * step) + d.AdvanceX;
+    }
+
+    /// <summary>
+    /// The typeface has no no-break space, which French numbers group their thousands with ("1 902"); it is given
+    /// the advance of the plain space, so the number keeps its gap and a wrapped line still never splits it.
+    /// </summary>
+    private static void NoBreakSpaceAsSpace(GlyphInfo* glyphs, int count)
+    {
+        int space = -1;
+        int noBreak = -1;
+        for (int i = 0; i < count; i++)
+        {
+            space = glyphs[i].Value == ' ' ? i : space;
+            noBreak = glyphs[i].Value == '\u00a0' ? i : noBreak;
+        }
+
+        if (space >= 0 && noBreak >= 0 && glyphs[noBreak].AdvanceX <= 0)
+        {
+            glyphs[noBreak].AdvanceX = glyphs[space].AdvanceX;
+        }
     }
 
     /// <summary>How many mipmap levels a picture has down to one pixel, each half the one before (sizes rounded down, at least 1).</summary>

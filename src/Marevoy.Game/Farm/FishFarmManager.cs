@@ -95,8 +95,8 @@ public sealed class FishFarmManager : Behaviour
             return;
         }
 
-        GoldText?.Value = data.currentGold.ToString("#,##0", CultureInfo.InvariantCulture);
-        DiamondText?.Value = data.currentDiamond.ToString("#,##0", CultureInfo.InvariantCulture);
+        GoldText?.Value = TextLanguage.Thousands(data.currentGold, Host);
+        DiamondText?.Value = TextLanguage.Thousands(data.currentDiamond, Host);
     }
 
     /// <summary>The tank is always full on the farm.</summary>

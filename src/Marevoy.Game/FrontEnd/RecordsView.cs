@@ -46,16 +46,16 @@ public sealed class RecordsView : Behaviour
         IReadOnlyList<VoyageRecord> best = VoyageLog.Best(Host, ListedVoyages);
         for (int i = 0; i < bestRows.Length; i++)
         {
-            bestRows[i]?.Value = i < best.Count ? BestLine(i + 1, best[i]) : string.Empty;
+            bestRows[i]?.Value = i < best.Count ? BestLine(i + 1, best[i], lang) : string.Empty;
         }
 
         for (int i = 0; i < lastRows.Length; i++)
         {
             int at = charted.Count - 1 - i;
-            lastRows[i]?.Value = at >= 0 ? LastLine(charted[at]) : string.Empty;
+            lastRows[i]?.Value = at >= 0 ? LastLine(charted[at], lang) : string.Empty;
         }
 
-        countText?.Value = RecordsTexts.Voyages.In(lang) + VoyageLog.Count(Host).ToString("#,##0", CultureInfo.InvariantCulture);
+        countText?.Value = RecordsTexts.Voyages.In(lang) + TextLanguage.Thousands(VoyageLog.Count(Host), lang);
         emptyText?.SetActive(charted.Count == 0);
         panel?.SetActive(true);
     }
@@ -66,13 +66,17 @@ public sealed class RecordsView : Behaviour
         panel?.SetActive(false);
     }
 
-    /// <summary>"1.  54,270   404 m   2026-12-25 09:42"</summary>
-    public static string BestLine(int rank, VoyageRecord v) => string.Create(
-        CultureInfo.InvariantCulture, $"{rank}.  {v.Score:#,##0}   {v.Distance:#,##0} m   {v.SoldAt.ToString(DateFormat, CultureInfo.InvariantCulture)}");
+    /// <summary>"1.  54,270   404 m   2026-12-25 09:42", the thousands separated as the language writes them.</summary>
+    public static string BestLine(int rank, VoyageRecord v, GameLanguage lang) => string.Create(
+        CultureInfo.InvariantCulture, $"{rank}.  {TextLanguage.Thousands(v.Score, lang)}   {Metres(v.Distance, lang)} m   {v.SoldAt.ToString(DateFormat, CultureInfo.InvariantCulture)}");
 
-    /// <summary>"2026-12-25 09:42   404 m   54,270   +6,603 G"</summary>
-    public static string LastLine(VoyageRecord v) => string.Create(
-        CultureInfo.InvariantCulture, $"{v.SoldAt.ToString(DateFormat, CultureInfo.InvariantCulture)}   {v.Distance:#,##0} m   {v.Score:#,##0}   +{v.SaleGold:#,##0} G");
+    /// <summary>"2026-12-25 09:42   404 m   54,270   +6,603 G", the thousands separated as the language writes them.</summary>
+    public static string LastLine(VoyageRecord v, GameLanguage lang) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{v.SoldAt.ToString(DateFormat, CultureInfo.InvariantCulture)}   {Metres(v.Distance, lang)} m   {TextLanguage.Thousands(v.Score, lang)}   +{TextLanguage.Thousands(v.SaleGold, lang)} G");
+
+    private static string Metres(float distance, GameLanguage lang) =>
+        TextLanguage.Thousands((long)MathF.Round(distance, MidpointRounding.AwayFromZero), lang);
 
     /// <summary>
     /// Bars scaled to the largest value rounded up to a round number (the label at the chart's top); the newest bar
@@ -81,7 +85,7 @@ public sealed class RecordsView : Behaviour
     private void Chart(Image?[] bars, Text? top, float[] values)
     {
         float max = RoundUp(values.Length == 0 ? 0 : values.Max());
-        top?.Value = max.ToString("#,##0", CultureInfo.InvariantCulture);
+        top?.Value = TextLanguage.Thousands((long)max, TextLanguage.Of(Host));
         for (int i = 0; i < bars.Length; i++)
         {
             if (bars[i] is not Image bar)

@@ -52,7 +52,7 @@ public sealed class CheckoutView : Behaviour
         GameLanguage language = TextLanguage.Of(Host);
         int pack = Array.FindIndex(IAPManager.Packs, p => p.Id == checkout.Product.Definition.Id);
         int gems = pack < 0 ? 0 : IAPManager.Packs[pack].Gems;
-        packText?.Value = string.Format(CultureInfo.InvariantCulture, ServiceTexts.PackName.In(language), gems.ToString("#,##0", CultureInfo.InvariantCulture));
+        packText?.Value = string.Format(CultureInfo.InvariantCulture, ServiceTexts.PackName.In(language), TextLanguage.Thousands(gems, language));
         priceText?.Value = pack < 0 ? string.Empty : ShopTexts.IapPrices[pack].In(language) + " " + ShopTexts.IapUnit.In(language);
         ServiceTexts.NoPayment.WriteTo(noteText, language);
         checkoutDialog?.SetActive(true);

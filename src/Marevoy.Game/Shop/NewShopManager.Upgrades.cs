@@ -22,7 +22,7 @@ public sealed partial class NewShopManager
     {
         for (int i = 0; i < shop_ship_price_text.Length && i < shipPrice.Length; i++)
         {
-            shop_ship_price_text[i]?.Value = shipPrice[i].ToString("#,##0", Numbers);
+            shop_ship_price_text[i]?.Value = TextLanguage.Thousands(shipPrice[i], Host);
         }
 
         UpgradePriceLabels();
@@ -129,7 +129,7 @@ public sealed partial class NewShopManager
     {
         for (int upgrade = 0; upgrade < 3 && upgrade < shop_upgrade_price_text.Length; upgrade++)
         {
-            shop_upgrade_price_text[upgrade]?.Value = NextPrice(upgrade) is int price ? price.ToString("#,##0", Numbers) : "MAX";
+            shop_upgrade_price_text[upgrade]?.Value = NextPrice(upgrade) is int price ? TextLanguage.Thousands(price, Host) : "MAX";
         }
     }
 

@@ -2,6 +2,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Shop;
@@ -164,12 +165,12 @@ public sealed partial class NewShopManager : Behaviour
         DataManager data = Data;
         foreach (Text gold in purseGoldText)
         {
-            gold.Value = data.currentGold.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+            gold.Value = TextLanguage.Thousands(data.currentGold, Host);
         }
 
         foreach (Text gems in purseDiamondText)
         {
-            gems.Value = data.currentDiamond.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+            gems.Value = TextLanguage.Thousands(data.currentDiamond, Host);
         }
     }
 

@@ -139,8 +139,8 @@ public sealed class GameServiceView : Behaviour
             }
 
             LeaderboardEntry e = screen.Entries[i];
-            At(scoreTexts, i)?.Value = (i + 1).ToString(CultureInfo.InvariantCulture) + ".  " + e.Player + "   " + e.Score.ToString("#,##0", CultureInfo.InvariantCulture);
-            At(scoreLines, i)?.Value = string.Format(CultureInfo.InvariantCulture, ServiceTexts.ScoreLine.In(language), e.Distance.ToString("#,##0", CultureInfo.InvariantCulture), e.Ship + 1, LocalDate(e.ReportedUtc));
+            At(scoreTexts, i)?.Value = (i + 1).ToString(CultureInfo.InvariantCulture) + ".  " + e.Player + "   " + TextLanguage.Thousands(e.Score, language);
+            At(scoreLines, i)?.Value = string.Format(CultureInfo.InvariantCulture, ServiceTexts.ScoreLine.In(language), TextLanguage.Thousands(e.Distance, language), e.Ship + 1, LocalDate(e.ReportedUtc));
         }
 
         noScoresText?.SceneObject.SetActive(screen.Entries.Count == 0);

@@ -130,13 +130,13 @@ public sealed partial class GameManager
         totalFishPrice = sum + bonus;
         if (bonus != 0)
         {
-            totalGoldText?.Value = sum.ToString("#,##0", Numbers) + BonusOpen + bonus.ToString(Numbers) + BonusClose;
-            totalGold2Text?.Value = (sum * 2).ToString("#,##0", Numbers) + BonusOpen + (bonus * 2).ToString(Numbers) + BonusClose;
+            totalGoldText?.Value = TextLanguage.Thousands(sum, Host) + BonusOpen + bonus.ToString(Numbers) + BonusClose;
+            totalGold2Text?.Value = TextLanguage.Thousands(sum * 2, Host) + BonusOpen + (bonus * 2).ToString(Numbers) + BonusClose;
             return;
         }
 
-        totalGoldText?.Value = totalFishPrice.ToString("#,##0", Numbers);
-        totalGold2Text?.Value = (totalFishPrice * 2).ToString("#,##0", Numbers);
+        totalGoldText?.Value = TextLanguage.Thousands(totalFishPrice, Host);
+        totalGold2Text?.Value = TextLanguage.Thousands(totalFishPrice * 2L, Host);
     }
 
     private static int Bonus(float factor, int sum) => factor > 1 ? (int)((factor - 1f) * sum) : 0;

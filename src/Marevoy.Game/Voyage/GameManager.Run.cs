@@ -3,6 +3,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;
@@ -250,7 +251,7 @@ public sealed partial class GameManager
         if (resultDistanceText is not null)
         {
             // A half metre goes up, as the thousands format rounds, not to the even metre.
-            resultDistanceText.Value = MathF.Round(moveDistance, MidpointRounding.AwayFromZero).ToString("#,##0", CultureInfo.InvariantCulture) + "m";
+            resultDistanceText.Value = TextLanguage.Thousands((long)MathF.Round(moveDistance, MidpointRounding.AwayFromZero), Host) + "m";
         }
 
         loadingPanel?.SetActive(true);

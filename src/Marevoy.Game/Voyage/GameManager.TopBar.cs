@@ -1,5 +1,6 @@
 using System.Globalization;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.State;
 
 namespace Marevoy.Game.Voyage;
@@ -52,12 +53,12 @@ public sealed partial class GameManager
         DataManager data = Data;
         if (goldText is not null)
         {
-            goldText.Value = data.currentGold.ToString("#,##0", Numbers);
+            goldText.Value = TextLanguage.Thousands(data.currentGold, Host);
         }
 
         if (gemText is not null)
         {
-            gemText.Value = data.currentDiamond.ToString("#,##0", Numbers);
+            gemText.Value = TextLanguage.Thousands(data.currentDiamond, Host);
         }
     }
 
@@ -65,7 +66,7 @@ public sealed partial class GameManager
     {
         if (ingame_scoreText is not null && !shownScore.Shows(ingame_scoreText, scoreValue))
         {
-            shownScore.Show(ingame_scoreText, string.Create(Numbers, $"SCORE: {scoreValue}"), scoreValue);
+            shownScore.Show(ingame_scoreText, ScreenTexts.ScoreHead.In(TextLanguage.Of(Host)) + scoreValue.ToString(Numbers), scoreValue);
         }
     }
 

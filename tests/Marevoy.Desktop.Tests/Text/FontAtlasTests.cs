@@ -4,6 +4,24 @@ namespace Marevoy.Desktop.Tests.Text;
 
 public class FontAtlasTests
 {
+    [Fact]
+    public unsafe void The_no_break_space_french_numbers_are_grouped_with_is_baked_as_wide_as_a_space()
+    {
+        BakedFont baked = FontAtlas.Bake(Path.Combine(FontLibrary.Folder, FontLibrary.RegularFile), [' ', '\u00a0', '1']);
+        try
+        {
+            Assert.Equal('\u00a0', baked.Glyphs[1].Value);
+            Assert.True(baked.Glyphs[0].AdvanceX > 0);
+            Assert.Equal(baked.Glyphs[0].AdvanceX, baked.Glyphs[1].AdvanceX);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadFontData(baked.Glyphs, baked.Count);
+            Raylib_cs.Raylib.UnloadImage(baked.Atlas);
+            Raylib_cs.Raylib.MemFree(baked.Recs);
+        }
+    }
+
     [Theory]
     [InlineData(4096, 4096, 13)]
     [InlineData(1, 1, 1)]

@@ -99,7 +99,7 @@ public sealed class NewShopManagerTests
     {
         using var s = new ShopFixture(voyage: false, d => d.currentGold = 100_000, language);
         int[] prices = upgrade switch { 0 => s.Shop.bottlePrice, 1 => s.Shop.fishfarmPrice, _ => s.Shop.attackDamagePrice };
-        Assert.Equal(prices[0].ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), s.Shop.shop_upgrade_price_text[upgrade]!.Value);
+        Assert.Equal(Priced(prices[0], language), s.Shop.shop_upgrade_price_text[upgrade]!.Value);
 
         Buy(s.Shop, upgrade);
 
@@ -107,9 +107,14 @@ public sealed class NewShopManagerTests
         Assert.Equal(100_000 - prices[0], s.Data.currentGold);
         Assert.Equal(1, NewShopManager.Level(s.Data, upgrade));
         Assert.Equal(description, s.Shop.shop_upgrade_explanation_text[upgrade]!.Value);
-        Assert.Equal(prices[1].ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), s.Shop.shop_upgrade_price_text[upgrade]!.Value);
+        Assert.Equal(Priced(prices[1], language), s.Shop.shop_upgrade_price_text[upgrade]!.Value);
         Assert.Contains("ResetGold", s.Told("FishFarmManager").Calls);
     }
+
+    /// <summary>A price as the language separates its thousands: a no-break space in French, a point in Spanish.</summary>
+    private static string Priced(int price, string language) =>
+        price.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture)
+            .Replace(",", language switch { "fr-FR" => "\u00a0", "es-ES" => ".", _ => "," }, StringComparison.Ordinal);
 
     [Fact]
     public void The_bottle_tells_the_crane_and_the_farm_tells_its_fish_count_while_the_attack_tells_nobody()

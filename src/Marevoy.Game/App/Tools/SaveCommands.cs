@@ -72,10 +72,11 @@ internal static class SaveCommands
     {
         CultureInfo numbers = CultureInfo.InvariantCulture;
         int ships = progress.purchasedShip.Count(owned => owned);
+        long bestDistance = (long)MathF.Round(progress.bestDistance, MidpointRounding.AwayFromZero);
         return string.Join('\n',
-            $"{TransferTexts.Gold.In(language)}: {progress.currentGold.ToString("#,##0", numbers)}",
-            $"{TransferTexts.Gems.In(language)}: {progress.currentDiamond.ToString("#,##0", numbers)}",
-            $"{TransferTexts.BestDistance.In(language)}: {progress.bestDistance.ToString("#,##0", numbers)} m",
+            $"{TransferTexts.Gold.In(language)}: {TextLanguage.Thousands(progress.currentGold, language)}",
+            $"{TransferTexts.Gems.In(language)}: {TextLanguage.Thousands(progress.currentDiamond, language)}",
+            $"{TransferTexts.BestDistance.In(language)}: {TextLanguage.Thousands(bestDistance, language)} m",
             $"{TransferTexts.Ships.In(language)}: {ships.ToString(numbers)} / {DataManager.ShipCount.ToString(numbers)}");
     }
 }

@@ -12,6 +12,9 @@ public static class ScreenTexts
 
     public static readonly Localized Score = new("점수", "Score", "Puntuación", "Score");
 
+    /// <summary>Before the score on the run's top bar.</summary>
+    public static readonly Localized ScoreHead = new("점수: ", "POINTS : ", "PUNTOS: ", "SCORE: ");
+
     public static readonly Localized NewRecord = new("신기록!", "Nouveau record !", "¡Nuevo récord!", "New record!");
 
     public static readonly Localized FishBook = new("물고기 도감", "Livre des poissons", "Libro de peces", "Fish Book");

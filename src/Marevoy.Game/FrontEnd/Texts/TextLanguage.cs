@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marevoy.Engine.Device;
 using Marevoy.Engine.Scenes;
 
@@ -26,4 +27,31 @@ public static class TextLanguage
         GameLanguage.Spanish => es,
         _ => en,
     };
+
+    /// <summary>
+    /// A whole number with its thousands separated as the language writes them: "1,902" in English and Korean,
+    /// "1.902" in Spanish, and in French a no-break space, which never lets a wrapped line split the number.
+    /// </summary>
+    public static string Thousands(long value, GameLanguage lang) => value.ToString("#,##0", NumberFormat(lang));
+
+    /// <summary>A whole number for the device's language (see <see cref="Thousands(long, GameLanguage)"/>).</summary>
+    public static string Thousands(long value, GameHost host) => Thousands(value, Of(host));
+
+    private static readonly NumberFormatInfo Comma = Grouped(",");
+    private static readonly NumberFormatInfo NoBreakSpace = Grouped("\u00a0");
+    private static readonly NumberFormatInfo Point = Grouped(".");
+
+    private static NumberFormatInfo NumberFormat(GameLanguage lang) => lang switch
+    {
+        GameLanguage.French => NoBreakSpace,
+        GameLanguage.Spanish => Point,
+        _ => Comma,
+    };
+
+    private static NumberFormatInfo Grouped(string separator)
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberGroupSeparator = separator;
+        return NumberFormatInfo.ReadOnly(format);
+    }
 }

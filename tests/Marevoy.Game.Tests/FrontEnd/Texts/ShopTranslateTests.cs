@@ -105,6 +105,46 @@ public sealed class ShopTranslateTests
         Assert.Equal("A harpoon you already have", t.alreadyPossessHarpoonText!.Value);
     }
 
+    [Theory]
+    [InlineData("ko-KR", "-물고기를 관통한다\n-당길 때 물고기를 잡는다\n-미역에 방해받지 않는다\n-조준선을 보여준다")]
+    [InlineData("fr-FR", "-Il pénètre dans le poisson\n-Peut attraper du poisson quand vous tirez\n-Non perturbé par les algues\n-Affiche la ligne de vue")]
+    [InlineData("es-ES", "-Atraviesa al pez\n-Atrapa al pez cuando tiras\n-No le afectan las algas\n-Línea de alcance incorporada")]
+    public void The_last_harpoon_lists_its_four_features_one_a_line_in_the_device_language(string device, string expected)
+    {
+        using var stage = new TextStage(device);
+        ShopTranslate? t = null;
+        stage.Run(h => t = Translate(h));
+
+        Assert.Equal(expected, t!.harpoonInventoryExplanationText[21]!.Value);
+    }
+
+    [Theory]
+    [InlineData("ko-KR", "KRW", "1,000", "5,000", "10,000", "50,000")]
+    [InlineData("fr-FR", "USD", "0.99", "3.99", "8.49", "41.99")]
+    [InlineData("es-ES", "USD", "0.99", "3.99", "8.49", "41.99")]
+    [InlineData("de-DE", "USD", "0.99", "3.99", "8.49", "41.99")]
+    public void The_gem_packs_show_their_fixed_prices_in_won_on_a_korean_device_and_in_dollars_on_any_other(
+        string device, string unit, string first, string second, string third, string fourth)
+    {
+        using var stage = new TextStage(device);
+        ShopTranslate? t = null;
+        stage.Run(h => t = Translate(h));
+
+        Assert.All(t!.iapUnitText, l => Assert.Equal(unit, l!.Value));
+        Assert.Equal([first, second, third, fourth], t.iapPriceText.Select(l => l!.Value));
+    }
+
+    [Fact]
+    public void The_pirate_ships_korean_bonus_line_says_when_equipped_once_in_the_inventory_and_in_the_shop()
+    {
+        using var stage = new TextStage("ko-KR");
+        ShopTranslate? t = null;
+        stage.Run(h => t = Translate(h));
+
+        Assert.Equal("<size=16>장착 시 터치공격력+10</size>", t!.shipInventoryExplanationText[14]!.Value.Split('\n')[^1]);
+        Assert.Equal("<size=18>장착 시 터치공격력+10</size>", t.shipExplanationText[14]!.Value.Split('\n')[^1]);
+    }
+
     [Fact]
     public void The_french_consumption_label_differs_between_the_shop_and_the_inventory()
     {

@@ -45,7 +45,7 @@ internal static class BoosterScreen
         {
             face.Label("Distance", $"{metres:0} m", size: 64, at: (0, 30), box: (380, 80), colour: Color.White, bestFit: true);
             face.Icon("Currency", currency, at: (-64, -44), size: 50);
-            face.Label("Price", price.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), size: 40, at: (56, -44), box: (160, 56), align: TextAnchor.MiddleLeft, colour: Color.White);
+            face.Label("Price", TextLanguage.Thousands(price, card.Host), size: 40, at: (56, -44), box: (160, 56), align: TextAnchor.MiddleLeft, colour: Color.White);
         });
         offer.OnClick.AddPersistentListener(run, nameof(GameManager.PurchaseBooster), level);
         return offer;

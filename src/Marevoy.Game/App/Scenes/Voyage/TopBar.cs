@@ -4,6 +4,7 @@ using Marevoy.Game.App.Scenes.Shared;
 using Marevoy.Game.Art.Sprites;
 using Marevoy.Game.Art.Sprites.Voyage;
 using Marevoy.Game.FrontEnd;
+using Marevoy.Game.FrontEnd.Texts;
 using Marevoy.Game.Voyage;
 
 namespace Marevoy.Game.App.Scenes.Voyage;
@@ -52,7 +53,7 @@ internal static class TopBar
 
             // The run's distance and score sit on the open sky: dark by day, white by night.
             run.distanceText = weather.goldText = bar.Label("DistanceText", "0.0m", size: 64, at: (120, -140), box: (520, 80), anchor: UiKit.TopCentre);
-            run.ingame_scoreText = weather.gemText = bar.Label("IngameScoreText", "SCORE: 0", size: 40, at: (120, -210), box: (520, 56), anchor: UiKit.TopCentre);
+            run.ingame_scoreText = weather.gemText = bar.Label("IngameScoreText", ScreenTexts.ScoreHead.In(TextLanguage.Of(ui.Host)) + "0", size: 40, at: (120, -210), box: (520, 56), anchor: UiKit.TopCentre);
         });
         run.ingame_TopUI = runBar.SceneObject;
 
