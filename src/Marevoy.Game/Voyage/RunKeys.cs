@@ -138,6 +138,8 @@ public sealed class RunKeys : Behaviour
 
     private void Act(InputState input)
     {
+        // A lesson that stops the game for the fire or pull button waits for those alone.
+        bool lessonWaits = LessonWaits();
         if (input.WasPressed(GameAction.Fire) && run?.shootButton is { ActiveInHierarchy: true } shoot)
         {
             shoot.GetComponent<Button>()?.Press();
@@ -146,6 +148,11 @@ public sealed class RunKeys : Behaviour
         if (input.WasPressed(GameAction.Pull) && GameManager.activeTouchButton && run?.touchButton is { ActiveInHierarchy: true } pull)
         {
             pull.GetComponent<Button>()?.Press();
+        }
+
+        if (lessonWaits)
+        {
+            return;
         }
 
         if (input.WasPressed(GameAction.Skill) && run?.skillButton is { Enabled: true } skill && skill.GetComponent<Button>() is { } skillButton)

@@ -68,6 +68,15 @@ public sealed class LessonKeyPlayTests : IDisposable
 
         game.RunUntil(() => player.IsShown("Tuto_ShootHarpoon"), 30 * 5);
         HarpoonController harpoon = Run.currentHarpoon!;
+
+        // The run's other keys leave the lesson standing: only the fire key goes on.
+        player.Speed();
+        player.Skill();
+        player.NextAttacker();
+        Assert.Equal(0, game.Host.Time.TimeScale);
+        Assert.True(player.IsShown("Tuto_ShootHarpoon"));
+        Assert.False(harpoon.shoot);
+
         player.Fire();
         Assert.True(harpoon.shoot, "the fire key did not shoot during the shot's lesson");
         Assert.False(player.IsShown("Tuto_ShootHarpoon"));
