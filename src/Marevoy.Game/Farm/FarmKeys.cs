@@ -10,7 +10,7 @@ namespace Marevoy.Game.Farm;
 /// <summary>
 /// The keyboard form of the farm's taps and drags. The target key (C, a gamepad shoulder) selects the fish from left to
 /// right, and none after the last; while a fish is selected the farm has the keys: the strike key (F, X) taps it (a
-/// coin, or the pet choice while choosing), the arrows or the D-pad carry it about the pond, and Enter or A lets go of
+/// coin, or the pet choice while choosing, which lets go of it), the arrows or the D-pad carry it about the pond, and Enter or A lets go of
 /// it, giving the keys back to the buttons. With no fish held, the strike key picks up a dropped gem. A panel or dialog over the pond lets go of the fish and keeps the keys for itself. A ring marks the selected fish, and a prompt line tells the keys once the
 /// last input came from a keyboard or a gamepad.
 /// </summary>
@@ -92,7 +92,14 @@ public sealed class FarmKeys : Behaviour
     {
         if (input.WasPressed(GameAction.Strike))
         {
+            // Choosing the pet is done with this tap: the fish is let go, and the keys go back to the buttons.
+            bool choosing = fish.canSelectFish;
             fish.KeyTap();
+            if (choosing)
+            {
+                Select(null);
+                return;
+            }
         }
 
         Vector2 step = Vector2.Zero;

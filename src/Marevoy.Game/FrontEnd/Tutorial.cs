@@ -35,7 +35,10 @@ public sealed class Tutorial : Behaviour
     public SceneObject? attackFishTutorialPanel;
     public SceneObject? draggedText;
 
-    /// <summary>The shoot button's image: while it ignores touches the shoot button cannot be pressed.</summary>
+    /// <summary>
+    /// The shoot button's image: while the fish swims in its button cannot be pressed, by touch or by key, yet it stays
+    /// the run's button on top, so the run keeps the keys.
+    /// </summary>
     public Image? shootImage;
 
     public SceneObject? resultPanel;
@@ -51,6 +54,9 @@ public sealed class Tutorial : Behaviour
     public float tempTimeScale = 1f;
 
     private static DataManager? Data => DataManager.Instance;
+
+    /// <summary>The game stands still for the shot's or the pull's lesson, until the fire or pull button is pressed.</summary>
+    public bool WaitsForRunButton => tuto_shootHarpoon is { ActiveInHierarchy: true };
 
     protected override void Start()
     {
@@ -92,14 +98,14 @@ public sealed class Tutorial : Behaviour
 
         tuto_gameStart?.SetActive(false);
         tuto_fish?.SetActive(true);
-        shootImage?.RaycastTarget = false;
+        ShootPressable(false);
         Invoke(nameof(StopAndShootTutorial), FishSwimTime);
     }
 
     /// <summary>The fish is in front of the harpoon: the game stands still until the player shoots.</summary>
     public void StopAndShootTutorial()
     {
-        shootImage?.RaycastTarget = true;
+        ShootPressable(true);
         tuto_shootHarpoon?.SetActive(true);
         tuto_fish?.SendMessage("TakeAim");
         Freeze();
@@ -236,6 +242,14 @@ public sealed class Tutorial : Behaviour
 
         Host.Time.TimeScale = tempTimeScale;
         attackFishTutorialPanel?.SetActive(false);
+    }
+
+    private void ShootPressable(bool pressable)
+    {
+        if (shootImage?.GetComponent<Button>() is { } shoot)
+        {
+            shoot.Interactable = pressable;
+        }
     }
 
     private void Freeze()

@@ -49,10 +49,11 @@ public sealed class RunKeys : Behaviour
     private InputDevice promptFor = InputDevice.Pointer;
 
     /// <summary>
-    /// Whether the run has the keys: under way, not paused, with no offer waiting and its fire or pull button in view
-    /// with nothing over it (a note or a panel shown over the sea takes the keys).
+    /// Whether the run has the keys: under way, not paused (a lesson that stops the game for the fire or pull button
+    /// is no pause), with no offer waiting and its fire or pull button in view with nothing over it (a note or a panel
+    /// shown over the sea takes the keys).
     /// </summary>
-    public bool Playing => GameManager.gameStart && !GameManager.gameEnd && Host.Time.TimeScale > 0 && !OfferShown()
+    public bool Playing => GameManager.gameStart && !GameManager.gameEnd && (Host.Time.TimeScale > 0 || LessonWaits()) && !OfferShown()
         && (OnTop(run?.shootButton) || OnTop(run?.touchButton));
 
     protected override void Update()
@@ -81,6 +82,18 @@ public sealed class RunKeys : Behaviour
 
         PlaceMarker();
         ShowTargetPrompt(AnyAttackerInView());
+    }
+
+    /// <summary>
+    /// A panel or a lesson shown over the run in this frame's updates gives the keys back to the buttons before the
+    /// next frame's keys come, so its first press reaches it.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (Host.UI.Focus.Suspended && !Playing)
+        {
+            Host.UI.Focus.Suspended = false;
+        }
     }
 
     private bool AnyAttackerInView()
@@ -125,6 +138,8 @@ public sealed class RunKeys : Behaviour
 
     private void Act(InputState input)
     {
+        // A lesson that stops the game for the fire or pull button waits for those alone.
+        bool lessonWaits = LessonWaits();
         if (input.WasPressed(GameAction.Fire) && run?.shootButton is { ActiveInHierarchy: true } shoot)
         {
             shoot.GetComponent<Button>()?.Press();
@@ -133,6 +148,11 @@ public sealed class RunKeys : Behaviour
         if (input.WasPressed(GameAction.Pull) && GameManager.activeTouchButton && run?.touchButton is { ActiveInHierarchy: true } pull)
         {
             pull.GetComponent<Button>()?.Press();
+        }
+
+        if (lessonWaits)
+        {
+            return;
         }
 
         if (input.WasPressed(GameAction.Skill) && run?.skillButton is { Enabled: true } skill && skill.GetComponent<Button>() is { } skillButton)
@@ -203,6 +223,9 @@ public sealed class RunKeys : Behaviour
 
     private bool OnTop(SceneObject? button) =>
         button is { ActiveInHierarchy: true } && button.GetComponent<Button>() is { } b && Host.UI.Focus.IsOnTop(b);
+
+    private bool LessonWaits() =>
+        Find(Lessons.TutorialObject)?.GetComponent<Tutorial>() is { WaitsForRunButton: true };
 
     private bool OfferShown() =>
         run is not null && (run.level1Booster is { ActiveInHierarchy: true } || run.level2Booster is { ActiveInHierarchy: true });
