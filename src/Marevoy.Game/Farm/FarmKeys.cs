@@ -153,26 +153,13 @@ public sealed class FarmKeys : Behaviour
     private void Select(FishFarm_Fish? fish)
     {
         selected = fish;
-        if (fish is null && marker is { ActiveSelf: true })
+        if (fish is null)
         {
-            marker.SetActive(false);
+            TargetRing.Hide(marker);
         }
     }
 
-    private void PlaceMarker()
-    {
-        if (selected is null)
-        {
-            return;
-        }
-
-        if (marker is null || marker.IsDestroyed)
-        {
-            marker = TargetRing.Create(Host, "FishMarker");
-        }
-
-        TargetRing.Place(marker, selected.SceneObject);
-    }
+    private void PlaceMarker() => TargetRing.Follow(Host, ref marker, "FishMarker", selected?.SceneObject);
 
     private void ShowPrompt(InputDevice device)
     {

@@ -29,6 +29,31 @@ public static class TargetRing
         return so;
     }
 
+    /// <summary>Lays a marker ring around the chosen target, making the ring the first time; nothing chosen, nothing moves.</summary>
+    public static void Follow(GameHost host, ref SceneObject? marker, string name, SceneObject? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        if (marker is null || marker.IsDestroyed)
+        {
+            marker = Create(host, name);
+        }
+
+        Place(marker, target);
+    }
+
+    /// <summary>Hides a marker ring once nothing is chosen any more.</summary>
+    public static void Hide(SceneObject? marker)
+    {
+        if (marker is { ActiveSelf: true })
+        {
+            marker.SetActive(false);
+        }
+    }
+
     /// <summary>Lays the ring around the target's pictures (a unit square about its position when it has none).</summary>
     public static void Place(SceneObject ring, SceneObject target)
     {

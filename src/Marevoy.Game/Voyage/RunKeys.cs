@@ -199,27 +199,14 @@ public sealed class RunKeys : Behaviour
     private void Select(DamagableFishScript? fish)
     {
         target = fish;
-        if (fish is null && marker is { ActiveSelf: true })
+        if (fish is null)
         {
-            marker.SetActive(false);
+            TargetRing.Hide(marker);
         }
     }
 
     /// <summary>The ring follows the selected fish, a little larger than its picture.</summary>
-    private void PlaceMarker()
-    {
-        if (target is null)
-        {
-            return;
-        }
-
-        if (marker is null || marker.IsDestroyed)
-        {
-            marker = TargetRing.Create(Host, "TargetMarker");
-        }
-
-        TargetRing.Place(marker, target.SceneObject);
-    }
+    private void PlaceMarker() => TargetRing.Follow(Host, ref marker, "TargetMarker", target?.SceneObject);
 
     private bool OnTop(SceneObject? button) =>
         button is { ActiveInHierarchy: true } && button.GetComponent<Button>() is { } b && Host.UI.Focus.IsOnTop(b);
