@@ -202,7 +202,8 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    private Tutorial? Lesson => lesson ??= Find(Lessons.TutorialObject)?.GetComponent<Tutorial>();
+    /// <summary>The lessons of the scene now open: the bot outlives every scene, a scene's lessons go with it.</summary>
+    private Tutorial? Lesson => lesson is { SceneObject.IsDestroyed: false } ? lesson : lesson = Find(Lessons.TutorialObject)?.GetComponent<Tutorial>();
 
     /// <summary>
     /// A lesson that stops the game is taken as a new player would: the fire button when told to fire, the pull
