@@ -154,7 +154,9 @@ internal static class OptionScreen
                 Button progress = CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _);
                 progress.OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
                 (Button save, Button load, Button files) = CloudButtons(card, language, (ButtonColumns[0], 0), (ButtonColumns[1], 0), (ButtonColumns[0], -115));
-                OneLabelSize.Row(rank, achievements, restore, progress, save, load, files);
+                OneLabelSize.Row(rank, achievements);
+                OneLabelSize.Row(restore, progress);
+                OneLabelSize.Row(save, load, files);
                 GorvoButton(card, options, language, y: -240);
                 card.Button("QuitButton", "red", at: (0, -350), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
