@@ -25,7 +25,10 @@ internal static class OptionScreen
     /// <summary>The centre of the main panel's column of switches, and of its two columns of buttons.</summary>
     private const float SwitchColumn = -350;
 
-    private static readonly float[] ButtonColumns = [230, 530];
+    private static readonly float[] ButtonColumns = [220, 540];
+
+    /// <summary>The width of the main panel's buttons: the widest that two columns of them leave room for.</summary>
+    private const float MainButtonWidth = 300;
 
     /// <summary>The options controller and its button; on the voyage the button turns into the run's pause button.</summary>
     public static OptionController BuildButton(Ui ui, bool voyage, Vector2 anchor, Xy at)
@@ -69,11 +72,11 @@ internal static class OptionScreen
     private static (Button Save, Button Load, Button Files) CloudButtons(Ui card, GameLanguage language, Xy save, Xy load, Xy files)
     {
         State.CloudManager cloud = card.Host.CreateObject("CloudManager").AddComponent<State.CloudManager>();
-        Button saveButton = CaptionButton(card, "CloudSaveButton", "green", "icon/flag", ServiceTexts.CloudSave.In(language), at: save, out _);
+        Button saveButton = CaptionButton(card, "CloudSaveButton", "green", "icon/flag", ServiceTexts.CloudSave.In(language), at: save, out _, width: MainButtonWidth);
         saveButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.SaveCloudData));
-        Button loadButton = CaptionButton(card, "CloudLoadButton", "green", "icon/back", ServiceTexts.CloudLoad.In(language), at: load, out _);
+        Button loadButton = CaptionButton(card, "CloudLoadButton", "green", "icon/back", ServiceTexts.CloudLoad.In(language), at: load, out _, width: MainButtonWidth);
         loadButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.LoadCloudData));
-        Button filesButton = CaptionButton(card, "CloudFilesButton", "blue", "icon/book", ServiceTexts.SavedGames.In(language), at: files, out _);
+        Button filesButton = CaptionButton(card, "CloudFilesButton", "blue", "icon/book", ServiceTexts.SavedGames.In(language), at: files, out _, width: MainButtonWidth);
         filesButton.OnClick.AddPersistentListener(cloud, nameof(State.CloudManager.ShowCloudSaveFiles));
         return (saveButton, loadButton, filesButton);
     }
@@ -145,18 +148,18 @@ internal static class OptionScreen
                 (play.reducedMotionButton, play.reducedMotionText) = SwitchRow(card, "ReducedMotion", "icon/pause", PlayOptionTexts.ReducedMotion.In(language), (SwitchColumn, -115), play, nameof(PlayOptions.FlipReducedMotion));
 
                 // The leaderboard button is given its caption and its one handler when the options start.
-                Button rank = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (ButtonColumns[0], 230), out Text rankText);
+                Button rank = CaptionButton(card, "RankButton", "orange", "icon/star", OptionTexts.Rank, at: (ButtonColumns[0], 230), out Text rankText, width: MainButtonWidth);
                 (options.rankRestoreButton, options.rankRestoreButtonText) = (rank, rankText);
-                Button achievements = CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (ButtonColumns[1], 230), out _);
+                Button achievements = CaptionButton(card, "AchievementButton", "blue", "icon/star-empty", OptionTexts.Achievements.In(language), at: (ButtonColumns[1], 230), out _, width: MainButtonWidth);
                 achievements.OnClick.AddPersistentListener(options, nameof(OptionController.AchievementButton));
-                Button restore = CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (ButtonColumns[0], 115), out _);
+                Button restore = CaptionButton(card, "RestoreButton", "blue", "icon/gem", OptionTexts.Restore.In(language), at: (ButtonColumns[0], 115), out _, width: MainButtonWidth);
                 restore.OnClick.AddPersistentListener(options, nameof(OptionController.RestoreButton));
-                Button progress = CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _);
+                Button progress = CaptionButton(card, "TransferButton", "blue", "icon/box-silver", PlayOptionTexts.Progress.In(language), at: (ButtonColumns[1], 115), out _, width: MainButtonWidth);
                 progress.OnClick.AddPersistentListener(transfer, nameof(TransferView.Open));
-                (Button save, Button load, Button files) = CloudButtons(card, language, (ButtonColumns[0], 0), (ButtonColumns[1], 0), (ButtonColumns[0], -115));
+                (Button save, Button load, _) = CloudButtons(card, language, (ButtonColumns[0], 0), (ButtonColumns[1], 0), (ButtonColumns[0], -115));
                 OneLabelSize.Row(rank, achievements);
                 OneLabelSize.Row(restore, progress);
-                OneLabelSize.Row(save, load, files);
+                OneLabelSize.Row(save, load);
                 GorvoButton(card, options, language, y: -240);
                 card.Button("QuitButton", "red", at: (0, -350), box: (420, 96), inside: b => Caption(b, OptionTexts.QuitGame.In(language), width: 380))
                     .OnClick.AddPersistentListener(options, nameof(OptionController.OpenQuitDialog));
