@@ -131,6 +131,23 @@ public sealed class RecycleTests : IDisposable
     }
 
     [Fact]
+    public void Spares_filled_up_front_are_handed_out_as_new_copies_that_never_lived_before()
+    {
+        Host.FillSpares(template, 2);
+        Assert.Null(Host.Objects.Find("Fish(Clone)"));
+
+        SceneObject first = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        SceneObject second = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        SceneObject fresh = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        game.RunFrames(3);
+
+        Assert.Equal([1, 1, 0], new[] { first.Renewals, second.Renewals, fresh.Renewals });
+        Assert.Equal(Look(fresh), Look(first));
+        Assert.Equal(Look(fresh), Look(second));
+        Assert.Equal(0, first.GetComponent<Swimmer>()!.Destroys);
+    }
+
+    [Fact]
     public void Handing_out_recycled_copies_again_and_again_allocates_nothing()
     {
         // The first lives fill the spares and the engine's lists; after them a life is free.
