@@ -200,7 +200,8 @@ public sealed partial class GameHost
     /// <summary>
     /// Puts copies of the template on its spares up front, so that the next instantiations hand them out instead of
     /// copying afresh in the middle of play. Each is a new copy that never lived: it hears Awake and the rest only
-    /// when it is handed out. A template whose copies the engine cannot renew gets none.
+    /// when it is handed out, its physics body and shapes waiting parked as a recycled copy's do. A template whose
+    /// copies the engine cannot renew gets none.
     /// </summary>
     public void FillSpares(SceneObject template, int count)
     {
@@ -219,7 +220,8 @@ public sealed partial class GameHost
                 return;
             }
 
-            // Never switched on, so its components end without a word, as a copy taken out before its first frame.
+            // Only its body and shapes are made, and parked; the rest never lived, so it ends without a word.
+            Lifecycle.WarmKept(copy);
             RecycleTree(copy);
             copy.Transform.DetachFromParent();
             copy.Transform.SetParentRaw(null);
