@@ -197,6 +197,38 @@ public sealed partial class GameHost
         QueueDestroy(obj);
     }
 
+    /// <summary>
+    /// Puts copies of the template on its spares up front, so that the next instantiations hand them out instead of
+    /// copying afresh in the middle of play. Each is a new copy that never lived: it hears Awake and the rest only
+    /// when it is handed out, its physics body and shapes waiting parked as a recycled copy's do. A template whose
+    /// copies the engine cannot renew gets none.
+    /// </summary>
+    public void FillSpares(SceneObject template, int count)
+    {
+        if (!template.IsTemplate || template.IsDestroyed)
+        {
+            throw new ArgumentException("Only a live template keeps spares.", nameof(template));
+        }
+
+        List<SceneObject> spares = template.Spares ??= new List<SceneObject>(count);
+        for (int i = 0; i < count; i++)
+        {
+            SceneObject copy = Cloner.Clone(this, template, Objects.Active, null);
+            if (!Renewable(template, copy))
+            {
+                DestroyImmediate(copy);
+                return;
+            }
+
+            // Only its body and shapes are made, and parked; the rest never lived, so it ends without a word.
+            Lifecycle.WarmKept(copy);
+            RecycleTree(copy);
+            copy.Transform.DetachFromParent();
+            copy.Transform.SetParentRaw(null);
+            spares.Add(copy);
+        }
+    }
+
     /// <summary>Switches the copy off, ends its components' lives and puts it on its template's spares; false when it cannot be renewed.</summary>
     private bool RecycleNow(SceneObject obj)
     {

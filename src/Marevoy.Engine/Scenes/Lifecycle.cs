@@ -119,6 +119,55 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Switches on and straight off again the engine parts of a new copy that keep something for a next life (its
+    /// physics body and shapes), so that a spare made up front has them ready as a recycled copy has; the copy's
+    /// other components hear nothing.
+    /// </summary>
+    public void WarmKept(SceneObject so)
+    {
+        WalkKept(so, active: true);
+        WalkKept(so, active: false);
+    }
+
+    private void WalkKept(SceneObject so, bool active)
+    {
+        IReadOnlyList<Component> list = so.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Component c = list[i];
+            if (c.destroyed || !c.KeepsOnRecycle)
+            {
+                continue;
+            }
+
+            if (active)
+            {
+                // Its start belongs to the life it is handed out for.
+                int queued = startQueue.Count;
+                Activate(c);
+                if (startQueue.Count > queued)
+                {
+                    startQueue.RemoveAt(queued);
+                    c.startQueued = false;
+                }
+            }
+            else
+            {
+                Deactivate(c);
+            }
+        }
+
+        for (int i = 0; i < so.Transform.ChildCount; i++)
+        {
+            SceneObject child = so.Transform.GetChild(i).SceneObject;
+            if (child.ActiveSelf)
+            {
+                WalkKept(child, active);
+            }
+        }
+    }
+
     public void RefreshEnabled(Component c)
     {
         if (Deferring || c.destroyed || !c.awoken || !c.SceneObject.ActiveInHierarchy)

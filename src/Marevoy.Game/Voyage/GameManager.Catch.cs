@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marevoy.Engine.Animation;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
@@ -50,8 +49,7 @@ public sealed partial class GameManager
 
         if (getItemFuelText is not null)
         {
-            string value = fuelTextValue.ToString(CultureInfo.InvariantCulture);
-            getItemFuelText.Value = fuelTextValue > 0 ? "+" + value : value;
+            getItemFuelText.Value = SignedFigures.Of(fuelTextValue);
         }
 
         // The score pop-up shares the animation; an older score must not rise with this fuel.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marevoy.Engine.Effects;
 using Marevoy.Engine.Scenes;
 using Marevoy.Game.App;
@@ -149,8 +148,7 @@ public sealed partial class HarpoonController
         {
             if (getItemScoreText is not null)
             {
-                string amount = Math.Abs((long)scoreSum).ToString(CultureInfo.InvariantCulture);
-                getItemScoreText.Value = (scoreSum > 0 ? "+" : "-") + amount;
+                getItemScoreText.Value = SignedFigures.Of(scoreSum);
             }
 
             gameManager?.GetScoreText();

@@ -131,6 +131,52 @@ public sealed class RecycleTests : IDisposable
     }
 
     [Fact]
+    public void Spares_filled_up_front_are_handed_out_as_new_copies_that_never_lived_before()
+    {
+        Host.FillSpares(template, 2);
+        Assert.Null(Host.Objects.Find("Fish(Clone)"));
+
+        SceneObject first = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        SceneObject second = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        SceneObject fresh = Host.Instantiate(template, new Vector3(8, -2, 0), 0);
+        game.RunFrames(3);
+
+        Assert.Equal([1, 1, 0], new[] { first.Renewals, second.Renewals, fresh.Renewals });
+        Assert.Equal(Look(fresh), Look(first));
+        Assert.Equal(Look(fresh), Look(second));
+        Assert.Equal(0, first.GetComponent<Swimmer>()!.Destroys);
+    }
+
+    [Fact]
+    public void A_spare_filled_up_front_comes_with_its_body_and_shape_as_a_recycled_one_does()
+    {
+        // Lives of a twin kind, two fish at a time, fill the engine's lists and the world's for this many bodies. The
+        // fish have no animator here: its first life fills the animator's own lists, as any first life does.
+        SceneObject still = FishTemplate(Host, animated: false);
+        SceneObject twin = FishTemplate(Host, animated: false);
+        Host.FillSpares(still, 2);
+        for (int i = 0; i < 3; i++)
+        {
+            Pair(twin);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pair(still);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Pair(SceneObject kind)
+        {
+            SceneObject one = Host.Instantiate(kind, new Vector3(8, -1, 0), 0);
+            SceneObject two = Host.Instantiate(kind, new Vector3(6, -1, 0), 0);
+            game.RunFrames(3);
+            Host.Recycle(one);
+            Host.Recycle(two);
+            game.Frame();
+        }
+    }
+
+    [Fact]
     public void Handing_out_recycled_copies_again_and_again_allocates_nothing()
     {
         // The first lives fill the spares and the engine's lists; after them a life is free.
@@ -156,7 +202,7 @@ public sealed class RecycleTests : IDisposable
         }
     }
 
-    private static SceneObject FishTemplate(GameHost host)
+    private static SceneObject FishTemplate(GameHost host, bool animated = true)
     {
         SceneObject fish = host.CreateTemplate("Fish");
         fish.Tag = "Fish";
@@ -169,7 +215,11 @@ public sealed class RecycleTests : IDisposable
         swim.AddState("swim", new AnimationClip("swim", 0.5f, loop: true).Wobble(6f, 4f));
         swim.AddState("struggle", new AnimationClip("struggle", 0.5f, loop: true).Wobble(12f, 8f));
         swim.AddAnyStateTransition("struggle").WhenBool("Caught", true);
-        fish.AddComponent<Animator>().Controller = swim;
+        if (animated)
+        {
+            fish.AddComponent<Animator>().Controller = swim;
+        }
+
         Swimmer swimmer = fish.AddComponent<Swimmer>();
         swimmer.speed = 2f;
         SceneObject bar = host.CreateTemplate("HpBar", fish.Transform);

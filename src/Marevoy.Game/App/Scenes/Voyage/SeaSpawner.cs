@@ -28,7 +28,29 @@ internal static class SeaSpawner
         spawner.attackFish = [.. hazards.attackFish];
         spawner.octopus = [.. hazards.octopus];
         spawner.seaweed = [.. hazards.seaweed];
+        FillSpares(host, spawner);
         return spawner;
+    }
+
+    /// <summary>How many copies of each sea template wait ready when a run starts: more than ever swim at once.</summary>
+    internal const int SparesPerTemplate = 4;
+
+    /// <summary>
+    /// Every run loads the scene anew, so its templates start with no recycled copies: without these the first copies of
+    /// each kind, and any kind whose swimmers outnumber its spares, would be made afresh in the middle of the run.
+    /// </summary>
+    private static void FillSpares(GameHost host, Spawner s)
+    {
+        foreach (SceneObject?[] kind in (SceneObject?[][])[s.basicFish, s.badFish, s.goldFish, s.bigFish, s.fuel, s.poision, s.stone, s.attackFish, s.octopus, s.seaweed])
+        {
+            foreach (SceneObject? template in kind)
+            {
+                if (template is not null)
+                {
+                    host.FillSpares(template, SparesPerTemplate);
+                }
+            }
+        }
     }
 
     /// <summary>The treasure spawner beside the spawner: the three box templates at the spawner's points.</summary>
