@@ -54,6 +54,10 @@ public sealed class TutorialTests : IDisposable
 
         player.Game.RunUntil(() => player.Shows("Tuto_ShootHarpoon"), 60);
         Assert.Equal(0, player.TimeScale);
+
+        // Only the fire button is lit: the book's button, drawn after the sea's, lies under the lesson's dim too.
+        player.Tap("FishBookButton");
+        Assert.False(player.Shows("FishBook"));
         player.Tap("ShootButton");
         Assert.True(harpoon.shoot);
         Assert.False(player.Shows("Tuto_ShootHarpoon"));

@@ -4,6 +4,7 @@ using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.Art.Sprites;
+using Marevoy.Game.FrontEnd;
 
 namespace Marevoy.Game.App.Scenes.Shared;
 
@@ -42,6 +43,29 @@ internal static class LessonKit
         inside?.Invoke(ui.In(cover));
         cover.SceneObject.SetActive(false);
         return cover.SceneObject;
+    }
+
+    /// <summary>
+    /// A patch of the dim over a control drawn after the lesson's dim (so the dim cannot reach it), shown while the
+    /// lesson shows; it also keeps taps from the control beneath it.
+    /// </summary>
+    public static void Cover(Ui ui, string name, RectTransform control, SceneObject lesson)
+    {
+        RectTransform holder = ui.FullScreen(name);
+        RectTransform patch = ui.In(holder).Group("Patch");
+        (patch.AnchorMin, patch.AnchorMax, patch.Pivot) = (control.AnchorMin, control.AnchorMax, control.Pivot);
+        (patch.AnchoredPosition, patch.SizeDelta) = (control.AnchoredPosition, control.SizeDelta);
+        Image shade = patch.SceneObject.AddComponent<Image>();
+        shade.Color = Dim;
+
+        // In the control's own shape, so the dim falls on the control and not twice on the corners around it.
+        if (control.SceneObject.GetComponent<Image>() is Image face)
+        {
+            (shade.Sprite, shade.Type) = (face.Sprite, face.Type);
+        }
+        ShownWhile follow = holder.SceneObject.AddComponent<ShownWhile>();
+        (follow.source, follow.shown) = (lesson, patch.SceneObject);
+        patch.SceneObject.SetActive(false);
     }
 
     /// <summary>

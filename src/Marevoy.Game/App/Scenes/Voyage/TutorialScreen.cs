@@ -132,6 +132,13 @@ internal static class TutorialScreen
         dragged.Transform.SiblingIndex = under + 1;
         tutorial.tuto_shootHarpoon = shootHarpoon;
         tutorial.draggedText = dragged;
+
+        // The fish book's button is built after the sea's buttons, so it lies over this dim: a patch dims it too.
+        if (run.fishBookButton?.GetComponent<RectTransform>() is RectTransform book)
+        {
+            LessonKit.Cover(ui, "BookButtonCover", book, shootHarpoon);
+        }
+
         tutorial.shootImage = run.shootButton.GetComponent<Button>()?.TargetGraphic as Image;
     }
 
