@@ -65,14 +65,12 @@ public sealed class TransferView : Behaviour
         try
         {
             string path = SaveTransfer.Of(Host).ExportKept(data, "marevoy");
-            messageText?.Value = TransferTexts.Exported.In(Language) + Path.GetFileName(path);
-            messageText?.Color = App.UiKit.Ink;
+            Say(TransferTexts.Exported.In(Language) + Path.GetFileName(path), refused: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Error("the export could not be written: " + e.Message);
-            messageText?.Value = SaveTexts.NotSaved.In(Language);
-            messageText?.Color = RefusedColour;
+            Say(SaveTexts.NotSaved.In(Language), refused: true);
         }
 
         Fill();
@@ -89,8 +87,7 @@ public sealed class TransferView : Behaviour
 
         if (!SaveTransfer.TryOpen(listed[row], out DataManager progress, out Refusal refusal))
         {
-            messageText?.Value = TransferTexts.Refused.In(Language) + TransferTexts.Why(refusal.Kind).In(Language);
-            messageText?.Color = RefusedColour;
+            Say(TransferTexts.Refused.In(Language) + TransferTexts.Why(refusal.Kind).In(Language), refused: true);
             return;
         }
 
@@ -117,8 +114,7 @@ public sealed class TransferView : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Host.Log.Error("the import could not be written: " + e.Message);
-            messageText?.Value = SaveTexts.NotSaved.In(Language);
-            messageText?.Color = RefusedColour;
+            Say(SaveTexts.NotSaved.In(Language), refused: true);
             return;
         }
 
@@ -138,6 +134,13 @@ public sealed class TransferView : Behaviour
     {
         SoundManager.instance?.ClickSound();
         Host.Device.OpenDataSubfolder(SaveTransfer.ExportsFolder);
+    }
+
+    /// <summary>The window's line of news: what was done, or in red what was not.</summary>
+    private void Say(string message, bool refused)
+    {
+        messageText?.Value = message;
+        messageText?.Color = refused ? RefusedColour : App.UiKit.Ink;
     }
 
     private void Fill()

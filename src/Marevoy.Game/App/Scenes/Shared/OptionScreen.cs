@@ -261,7 +261,6 @@ internal static class OptionScreen
         float nameRight = switchX - 180;
         Image? picture = null;
         Text? label = null;
-        Sprite? on = (owner as OptionController)?.onImage ?? (owner as PlayOptions)?.onImage;
         card.Group(name + "Row", at: at, box: (width, 110), inside: row =>
         {
             row.Icon("Icon", icon, at: ((-width / 2) + 60, 0), size: 80);
@@ -271,7 +270,7 @@ internal static class OptionScreen
                 label = face.Label("State", OptionTexts.On, size: 40, at: (28, 2), box: (130, 70), colour: Color.White);
             });
             picture = (Image)button.TargetGraphic!;
-            picture.Sprite = on;
+            picture.Sprite = SpriteCatalog.Ui(SwitchArt.On);
             picture.Type = ImageType.Simple;
             button.OnClick.AddPersistentListener(owner, flip);
         });
