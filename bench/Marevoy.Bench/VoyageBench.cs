@@ -30,7 +30,7 @@ public static class VoyageBench
         withTypes = args.Contains("--types");
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
-        MarevoyGame.Start(host, new LaunchSettings { WithSound = false });
+        MarevoyGame.Start(host, new LaunchSettings { WithSound = true });
         AutoplayBot.Attach(host, int.MaxValue, _ => { });
         for (int i = 0; i < warmup; i++)
         {

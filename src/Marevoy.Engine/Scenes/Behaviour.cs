@@ -37,6 +37,16 @@ public abstract class Behaviour : Component
         return m is null ? null : Host.StartRoutine(this, (IEnumerator)m.Invoke(this, null)!, methodName);
     }
 
+    /// <summary>
+    /// Starts a routine like <see cref="StartCoroutine(IEnumerator)"/> but hands back no handle, so the engine can
+    /// reuse its bookkeeping: for routines started again and again (one per catch, one per wave). Stop it by its
+    /// iterator, by stopping them all, or by disabling the behaviour.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => Host.RunRoutine(this, routine);
+
+    /// <summary>True while a routine this behaviour started with this iterator is running.</summary>
+    public bool IsRunningCoroutine(IEnumerator routine) => Host.Routines.IsRunning(this, routine);
+
     public void StopCoroutine(Routine? routine) => Host.Routines.Stop(routine);
 
     public void StopCoroutine(string methodName) => Host.Routines.StopWhere(this, r => r.MethodName == methodName);

@@ -200,6 +200,17 @@ public sealed partial class GameHost
         return Routines.Start(owner, body, methodName);
     }
 
+    internal void RunRoutine(Component owner, IEnumerator body)
+    {
+        if (!owner.IsActiveAndEnabled)
+        {
+            Log.Write($"Routine not started: {owner} is inactive.");
+            return;
+        }
+
+        Routines.Run(owner, body);
+    }
+
     private void StepRoutine(Routine routine)
     {
         using CurrentHostScope running = Enter();

@@ -31,7 +31,9 @@ public sealed class WaitUntil(Func<bool> condition)
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // The iterator being stepped; the ones it is nested in wait below it, in a stack made only when one nests.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     private double resumeGameTime = double.NegativeInfinity;
     private double resumeRealTime = double.NegativeInfinity;
     private Routine? awaited;
@@ -41,24 +43,52 @@ public sealed class Routine
     {
         Owner = owner;
         Root = body;
-        stack.Push(body);
+        top = body;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
 
     public bool IsFinished { get; private set; }
 
     /// <summary>The iterator the routine was started with.</summary>
-    internal IEnumerator Root { get; }
+    internal IEnumerator Root { get; private set; }
 
-    internal string? MethodName { get; init; }
+    internal string? MethodName { get; set; }
 
-    internal int StartFrame { get; init; }
+    internal int StartFrame { get; set; }
+
+    /// <summary>A routine nobody holds a handle to: the runner takes it back when it ends, for the next such start.</summary>
+    internal bool Pooled { get; set; }
+
+    /// <summary>Makes a routine taken back by the runner a fresh one, for another owner and body.</summary>
+    internal void Renew(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Root = body;
+        top = body;
+        outer?.Clear();
+        IsFinished = false;
+        resumeGameTime = double.NegativeInfinity;
+        resumeRealTime = double.NegativeInfinity;
+        awaited = null;
+        until = null;
+        MethodName = null;
+    }
 
     internal void Stop()
     {
         IsFinished = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
+    }
+
+    /// <summary>Lets go of the owner and body once the routine has ended, so a kept routine holds nothing alive.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        Root = null!;
+        awaited = null;
+        until = null;
     }
 
     internal bool Ready(GameTime time)
@@ -83,10 +113,10 @@ public sealed class Routine
         resumeRealTime = double.NegativeInfinity;
         awaited = null;
         until = null;
-        while (stack.Count > 0)
+        while (top is not null)
         {
-            IEnumerator top = stack.Peek();
-            bool moved = top.MoveNext();
+            IEnumerator current = top;
+            bool moved = current.MoveNext();
 
             // The stretch may have stopped its own routine (directly, through a message, by disabling its
             // behaviour): the stack is gone and whatever it yielded no longer matters.
@@ -97,11 +127,11 @@ public sealed class Routine
 
             if (!moved)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
 
-            switch (top.Current)
+            switch (current.Current)
             {
                 case null:
                     return;
@@ -129,7 +159,8 @@ public sealed class Routine
                     awaited = other;
                     return;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>()).Push(current);
+                    top = nested;
                     continue;
                 default:
                     return;
@@ -148,6 +179,7 @@ public sealed class RoutineRunner
 {
     private readonly List<Routine> running = new();
     private readonly List<Routine> started = new();
+    private readonly Stack<Routine> spare = new();
     private readonly GameTime time;
     private readonly Action<Routine> step;
 
@@ -162,13 +194,67 @@ public sealed class RoutineRunner
     internal Routine Start(Component owner, IEnumerator body, string? methodName = null)
     {
         var routine = new Routine(owner, body) { MethodName = methodName, StartFrame = time.FrameCount };
+        Begin(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps: its bookkeeping comes from routines that ended before, so a
+    /// behaviour that starts one for every catch or every wave allocates nothing once the sea is under way.
+    /// </summary>
+    internal void Run(Component owner, IEnumerator body)
+    {
+        Routine routine;
+        if (spare.Count > 0)
+        {
+            routine = spare.Pop();
+            routine.Renew(owner, body);
+        }
+        else
+        {
+            routine = new Routine(owner, body) { Pooled = true };
+        }
+
+        routine.StartFrame = time.FrameCount;
+        Begin(routine);
+    }
+
+    /// <summary>True while a routine started with this iterator is running.</summary>
+    internal bool IsRunning(Component owner, IEnumerator body) => Holds(running, owner, body) || Holds(started, owner, body);
+
+    private static bool Holds(List<Routine> list, Component owner, IEnumerator body)
+    {
+        foreach (Routine r in list)
+        {
+            if (!r.IsFinished && r.Owner == owner && ReferenceEquals(r.Root, body))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Begin(Routine routine)
+    {
         step(routine);
         if (!routine.IsFinished)
         {
             started.Add(routine);
         }
+        else
+        {
+            TakeBack(routine);
+        }
+    }
 
-        return routine;
+    private void TakeBack(Routine routine)
+    {
+        if (routine.Pooled)
+        {
+            routine.Release();
+            spare.Push(routine);
+        }
     }
 
     internal void Stop(Routine? routine) => routine?.Stop();
@@ -203,7 +289,21 @@ public sealed class RoutineRunner
             }
         }
 
-        running.RemoveAll(static r => r.IsFinished);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            Routine r = running[i];
+            if (r.IsFinished)
+            {
+                TakeBack(r);
+            }
+            else
+            {
+                running[kept++] = r;
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
         Merge();
     }
 
@@ -219,6 +319,10 @@ public sealed class RoutineRunner
             if (!r.IsFinished)
             {
                 running.Add(r);
+            }
+            else
+            {
+                TakeBack(r);
             }
         }
 

@@ -53,7 +53,7 @@ public sealed partial class Spawner
         // Starting a routine object that has already run to its end ends at once and spawns nothing.
         if (routines[BandAt(distances, routines.Length, gameManager.moveDistance)] is IEnumerator routine)
         {
-            StartCoroutine(routine);
+            RunCoroutine(routine);
         }
     }
 

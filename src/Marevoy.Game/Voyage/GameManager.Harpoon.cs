@@ -1,5 +1,6 @@
 using System.Collections;
 using Marevoy.Engine.Rendering;
+using Marevoy.Engine.Timing;
 
 namespace Marevoy.Game.Voyage;
 
@@ -34,25 +35,34 @@ public sealed partial class GameManager
         shootButton?.SetActive(false);
         touchButton?.SetActive(true);
         activeTouchButton = true;
-        StartCoroutine(DecreaseAdditionalStrength());
+        RunCoroutine(DecreaseAdditionalStrength());
     }
 
     /// <summary>The pull button: each tap gives the full extra strength, which drains within about half a second.</summary>
     public void IncreaseStrength() => additionalStrength += TapStrength;
 
-    /// <summary>Drains the taps' extra strength frame by frame; once the catch is home the fire button comes back.</summary>
-    public IEnumerator DecreaseAdditionalStrength()
+    [NonSerialized]
+    private FrameSteps? strengthDrain;
+
+    /// <summary>
+    /// Drains the taps' extra strength frame by frame; once the catch is home the fire button comes back. One body
+    /// serves every heavy catch of the run, so a catch starts no new iterator.
+    /// </summary>
+    public IEnumerator DecreaseAdditionalStrength() => (strengthDrain ??= new FrameSteps(DrainStrength)).Restart();
+
+    private bool DrainStrength()
     {
-        while (activeTouchButton)
+        if (activeTouchButton)
         {
             additionalStrength = Math.Clamp(additionalStrength - (StrengthDrain * Time.DeltaTime), 0f, TapStrength);
-            yield return null;
+            return true;
         }
 
         additionalStrength = 0;
         activeTouchButton = false;
         touchButton?.SetActive(false);
         shootButton?.SetActive(true);
+        return false;
     }
 
     /// <summary>The harpoon is home and ready: its aiming line shows again.</summary>

@@ -53,6 +53,9 @@ internal static class SeaSpawner
         }
     }
 
+    /// <summary>Boxes come one at a time, far apart: one ready copy of each keeps a box from being made mid-run.</summary>
+    internal const int BoxSparesPerTemplate = 1;
+
     /// <summary>The treasure spawner beside the spawner: the three box templates at the spawner's points.</summary>
     public static TreasureSpawner BuildTreasure(Spawner spawner, VoyageTemplates items)
     {
@@ -60,6 +63,10 @@ internal static class SeaSpawner
         for (int i = 0; i < treasure.treasure.Length && i < items.HarpoonBox.Count; i++)
         {
             treasure.treasure[i] = items.HarpoonBox[i];
+            if (items.HarpoonBox[i] is SceneObject box)
+            {
+                spawner.Host.FillSpares(box, BoxSparesPerTemplate);
+            }
         }
 
         treasure.spawnPos = [.. spawner.spawnRight];
