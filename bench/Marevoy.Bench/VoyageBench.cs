@@ -30,7 +30,12 @@ public static class VoyageBench
         withTypes = args.Contains("--types");
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
-        MarevoyGame.Start(host, new LaunchSettings { WithSound = true });
+        MarevoyGame game = MarevoyGame.Start(host, new LaunchSettings { WithSound = true });
+
+        // The clips are made on workers; the first frame waits for all of them, so each run of the bench plays the same
+        // voyage (a track's arrival in the middle of the frames would move the host's random draws).
+        game.Sounds?.AllReady.Wait();
+
         AutoplayBot.Attach(host, int.MaxValue, _ => { });
         for (int i = 0; i < warmup; i++)
         {
@@ -120,6 +125,9 @@ public static class VoyageBench
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             Step(headless);
             long outside = GC.GetAllocatedBytesForCurrentThread() - bytes - (profile.SolverAllocatedBytes - solver);
+
+            // The frame the tank runs dry ends the run (the voyage is saved, the result screen opens): not the sea.
+            sailing &= !GameManager.gameEnd;
             if (sailing)
             {
                 whole.Add(outside);

@@ -23,6 +23,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     public const int LogCapacity = 4096;
 
     private readonly Dictionary<int, Voice> voices = new();
+
+    // Voices that ended, kept for the next start: a cue a second for hours allocates nothing.
+    private readonly Stack<Voice> spareVoices = new();
     private readonly List<int> ended = new();
     private readonly List<AudioLogEntry> log = new();
     private readonly long[] counts = new long[Enum.GetValues<AudioEventKind>().Length];
@@ -40,7 +43,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     public int Start(AudioClip clip, float volume, bool loop, float offsetSeconds)
     {
         int id = nextId++;
-        voices[id] = new Voice(clip, volume, loop, offsetSeconds);
+        Voice voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
+        voice.Renew(clip, volume, loop, offsetSeconds);
+        voices[id] = voice;
         Write(new AudioLogEntry(AudioEventKind.Started, Clock, id, clip, volume, loop, offsetSeconds));
         if (!loop && offsetSeconds >= clip.Length)
         {
@@ -55,6 +60,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         if (voices.Remove(voice, out Voice? v))
         {
             Write(new AudioLogEntry(AudioEventKind.Stopped, Clock, voice, v.Clip, v.Volume, v.Loop, v.Position));
+            spareVoices.Push(v);
         }
     }
 
@@ -118,17 +124,26 @@ public sealed class HeadlessAudioBackend : IAudioBackend
         if (voices.Remove(id, out Voice? v))
         {
             Write(new AudioLogEntry(AudioEventKind.Ended, Clock, id, v.Clip, v.Volume, v.Loop, v.Clip.Length));
+            spareVoices.Push(v);
         }
     }
 
-    private sealed class Voice(AudioClip clip, float volume, bool loop, float position)
+    private sealed class Voice
     {
-        public AudioClip Clip { get; } = clip;
+        public AudioClip Clip { get; private set; } = null!;
 
-        public float Volume { get; set; } = volume;
+        public float Volume { get; set; }
 
-        public bool Loop { get; } = loop;
+        public bool Loop { get; private set; }
 
-        public float Position { get; set; } = position;
+        public float Position { get; set; }
+
+        public void Renew(AudioClip clip, float volume, bool loop, float position)
+        {
+            Clip = clip;
+            Volume = volume;
+            Loop = loop;
+            Position = position;
+        }
     }
 }

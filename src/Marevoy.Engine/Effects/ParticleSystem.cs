@@ -145,6 +145,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         }
     }
 
+    // The pool is made when the system enters play, with the scene, not on its first play in the middle of a run.
+    protected internal override void Start() => EnsurePool();
+
     protected internal override void OnEnable()
     {
         if (PlayOnAwake)

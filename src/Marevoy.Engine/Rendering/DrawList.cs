@@ -80,8 +80,10 @@ public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv);
 /// </summary>
 public sealed class DrawList
 {
-    private DrawCommand[] commands = new DrawCommand[256];
-    private DrawVertex[] vertices = new DrawVertex[64];
+    // Room for the busiest screens from the start (the fish book's page draws some 460 commands, a late sea over
+    // 300): growing in the middle of a run would copy the whole buffer on the frame that needs one more.
+    private DrawCommand[] commands = new DrawCommand[1024];
+    private DrawVertex[] vertices = new DrawVertex[256];
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 

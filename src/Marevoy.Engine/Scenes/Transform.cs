@@ -223,13 +223,17 @@ public sealed class Transform
     /// <summary>Finds a descendant by a slash-separated path of child names ("Panel/Button"), active or not.</summary>
     public Transform? Find(string path)
     {
+        // Walked a name at a time without splitting: lookups run every frame in places.
         Transform current = this;
-        foreach (string part in path.Split('/'))
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (Transform child in current.children)
             {
-                if (child.SceneObject.Name == part && !child.SceneObject.IsDestroyed)
+                if (part.SequenceEqual(child.SceneObject.Name) && !child.SceneObject.IsDestroyed)
                 {
                     next = child;
                     break;
@@ -242,6 +246,12 @@ public sealed class Transform
             }
 
             current = next;
+            if (slash < 0)
+            {
+                break;
+            }
+
+            rest = rest[(slash + 1)..];
         }
 
         return current;

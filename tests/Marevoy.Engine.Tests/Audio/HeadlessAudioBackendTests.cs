@@ -24,4 +24,34 @@ public sealed class HeadlessAudioBackendTests
         Assert.Equal((AudioEventKind.Ended, clips[(Cues - 1) % 3]), (lastTwo[1].Kind, lastTwo[1].Clip));
         Assert.True(backend.Log.Zip(backend.Log.Skip(1)).All(p => p.First.Time <= p.Second.Time), "the record is out of order");
     }
+
+    [Fact]
+    public void Cues_started_and_ended_for_a_long_while_allocate_nothing_once_warm_and_keep_their_own_clip_and_volume()
+    {
+        var backend = new HeadlessAudioBackend();
+        var shortCue = new AudioClip("short", new float[100], 1000);
+        var longCue = new AudioClip("long", new float[1000], 1000);
+        for (int i = 0; i < 2 * HeadlessAudioBackend.LogCapacity; i++)
+        {
+            backend.Start(shortCue, 1f, loop: false, 0f);
+            backend.Update(0.2f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            int voice = backend.Start(i % 2 == 0 ? shortCue : longCue, 0.5f, loop: false, 0f);
+            backend.SetVolume(voice, 0.25f);
+            backend.Update(0.05f);
+            backend.Stop(voice);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A reused voice is the new cue's, whatever the one before it was.
+        int kept = backend.Start(longCue, 0.5f, loop: true, 0.3f);
+        backend.Update(0.9f);
+        Assert.True(backend.IsPlaying(kept));
+        Assert.Equal(0.2f, backend.PositionOf(kept), 3);
+    }
 }

@@ -157,6 +157,26 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(Run(), Run());
     }
 
+    [Fact]
+    public void An_effect_that_waited_in_the_scene_plays_its_first_burst_without_allocating()
+    {
+        ParticleSystem ps = Effect();
+        ps.PlayOnAwake = false;
+        ps.EmissionRate = 0;
+        ps.MaxParticles = 300;
+        ps.Bursts.Add(new ParticleBurst(0, 40));
+        ps.Stop();
+        ps.Clear();
+        headless.RunSeconds(0.5);
+        Assert.Equal(0, ps.ParticleCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Play();
+        headless.RunFrames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, ps.ParticleCount);
+    }
+
     private ParticleSystem Effect()
     {
         ParticleSystem ps = headless.Host.CreateObject("Effect").AddComponent<ParticleSystem>();

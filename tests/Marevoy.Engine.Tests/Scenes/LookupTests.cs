@@ -17,6 +17,41 @@ public sealed class LookupTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData("Card", "Card")]
+    [InlineData("Card/Title", "Title")]
+    [InlineData("Card/Row/Price", "Price")]
+    [InlineData("Card/Price", null)]
+    [InlineData("Card/Row/", null)]
+    [InlineData("Cardx", null)]
+    [InlineData("Car", null)]
+    public void A_child_is_found_by_its_path_of_names_whole_names_only(string path, string? found)
+    {
+        SceneObject root = Host.CreateObject("Root");
+        SceneObject card = Host.CreateObject("Card", root.Transform);
+        Host.CreateObject("Title", card.Transform);
+        SceneObject row = Host.CreateObject("Row", card.Transform);
+        Host.CreateObject("Price", row.Transform);
+
+        Assert.Equal(found, root.Transform.Find(path)?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void Finding_a_child_by_path_allocates_nothing()
+    {
+        SceneObject root = Host.CreateObject("Root");
+        SceneObject card = Host.CreateObject("Card", root.Transform);
+        Host.CreateObject("Price", card.Transform);
+        root.Transform.Find("Card/Price");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Transform? price = root.Transform.Find("Card/Price");
+        Transform? head = root.Transform.Find("Card");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotNull(price);
+        Assert.NotNull(head);
+    }
+
     [Fact]
     public void Lookups_go_depth_first_through_active_branches_the_scene_before_the_kept_objects()
     {
