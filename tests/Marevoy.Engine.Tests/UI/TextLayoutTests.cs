@@ -27,6 +27,8 @@ public sealed class TextLayoutTests
     [InlineData("a\nb\n\nc", 1000, true, "a/b//c")]
     [InlineData("one two three", 20, false, "one two three")]
     [InlineData("end\n", 1000, true, "end/")]
+    [InlineData("one\r\ntwo", 1000, true, "one/two")]
+    [InlineData("<color=#ff0000>a\rb</color>c\r", 1000, true, "abc")]
     public void Breaks_lines_at_newlines_and_spaces_that_fit(string text, float width, bool wrap, string expected) =>
         Assert.Equal(expected, Lines(text, width, wrap));
 
