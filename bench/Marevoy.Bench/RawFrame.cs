@@ -229,7 +229,7 @@ internal sealed class RawFrame : IDisposable
     private void AddText(in DrawCommand c, SpaceMap map, FontAtlas font, uint atlas, Raylib_cs.Color tint, Scissor clip)
     {
         float size = c.FontSize * map.Scale.Y;
-        if (string.IsNullOrEmpty(c.Text) || size < 1)
+        if (c.Text.IsEmpty || size < 1)
         {
             return;
         }
@@ -245,7 +245,7 @@ internal sealed class RawFrame : IDisposable
         Texture2D tex = font.Texture;
         float pen = 0;
         int start = vertices.Count;
-        foreach (Rune rune in c.Text.EnumerateRunes())
+        foreach (Rune rune in c.Text.Span.EnumerateRunes())
         {
             if (font.TryGetQuad(rune.Value, size, out Rectangle source, out Vector2 offset, out Vector2 quad))
             {

@@ -202,7 +202,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawText(in DrawCommand c, SpaceMap map)
     {
-        if (fonts.Regular is not FontAtlas font || string.IsNullOrEmpty(c.Text))
+        if (fonts.Regular is not FontAtlas font || c.Text.IsEmpty)
         {
             return;
         }
@@ -228,7 +228,7 @@ public sealed class DrawListRenderer : IDisposable
         Span<Vector2> corners = stackalloc Vector2[4];
         Span<Vector2> uvs = stackalloc Vector2[4];
         float pen = 0;
-        foreach (Rune rune in c.Text.EnumerateRunes())
+        foreach (Rune rune in c.Text.Span.EnumerateRunes())
         {
             if (font.TryGetQuad(rune.Value, size, out Rectangle source, out Vector2 offset, out Vector2 quad))
             {

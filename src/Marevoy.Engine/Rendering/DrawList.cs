@@ -64,7 +64,8 @@ public struct DrawCommand
     public float Width;
     public int VertexStart;
     public int VertexCount;
-    public string? Text;
+    /// <summary>A text run's characters: a slice of its label's layout, good for the frame it was built in.</summary>
+    public ReadOnlyMemory<char> Text;
     public float FontSize;
     public Rect Clip;
 }
@@ -130,6 +131,24 @@ public sealed class DrawList
             UiScale = UiScale,
             UiOffset = UiOffset,
         };
+
+        // Text runs are slices of their labels' layouts, which later changes write over: the copy gets its own.
+        int chars = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            chars += commands[i].Text.Length;
+        }
+
+        char[] texts = new char[chars];
+        int at = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            ref DrawCommand c = ref copy.commands[i];
+            c.Text.Span.CopyTo(texts.AsSpan(at));
+            c.Text = texts.AsMemory(at, c.Text.Length);
+            at += c.Text.Length;
+        }
+
         return copy;
     }
 

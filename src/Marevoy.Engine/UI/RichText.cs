@@ -3,8 +3,11 @@ using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Engine.UI;
 
-/// <summary>A stretch of text in one style: a colour from a tag (null: the text's own colour) and a size.</summary>
-public readonly record struct TextSpan(string Text, Color? Color, float Size);
+/// <summary>
+/// A stretch of text in one style: a colour from a tag (null: the text's own colour) and a size. The text is a slice
+/// of the parsed text's own characters.
+/// </summary>
+public readonly record struct TextSpan(ReadOnlyMemory<char> Text, Color? Color, float Size);
 
 /// <summary>
 /// Splits text with rich-text tags into styled spans. Understood: &lt;color=#rrggbb&gt;, &lt;color=#rrggbbaa&gt;
@@ -29,13 +32,14 @@ public static class RichText
     private static Scratch? scratch;
 
     /// <summary>
-    /// Parses into <paramref name="spans"/> (cleared first); adjacent text of one style forms one span. A span that
-    /// holds the whole text (no tags) is the text's own string.
+    /// Parses into <paramref name="spans"/> (cleared first); adjacent text of one style forms one span. Every span is
+    /// a slice of <paramref name="text"/> (tags are never inside one, so what a span holds is always one stretch of
+    /// it): parsing allocates nothing once the lists it works with have grown.
     /// </summary>
-    public static void Parse(string text, float baseSize, List<TextSpan> spans)
+    public static void Parse(ReadOnlyMemory<char> text, float baseSize, List<TextSpan> spans)
     {
         spans.Clear();
-        if (!text.Contains('<'))
+        if (!text.Span.Contains('<'))
         {
             if (text.Length > 0)
             {
@@ -47,10 +51,12 @@ public static class RichText
 
         Scratch work = scratch ??= new Scratch();
         work.Clear();
-        Tokenise(text, work.Tokens);
+        Tokenise(text.Span, work.Tokens);
         MatchTags(work);
         Build(text, work, baseSize, spans);
     }
+
+    public static void Parse(string text, float baseSize, List<TextSpan> spans) => Parse(text.AsMemory(), baseSize, spans);
 
     public static List<TextSpan> Parse(string text, float baseSize)
     {
@@ -62,11 +68,16 @@ public static class RichText
     /// <summary>The text as it shows: tags that are understood removed, everything else kept.</summary>
     public static string StripTags(string text)
     {
-        var spans = Parse(text, 1);
-        return string.Concat(spans.Select(s => s.Text));
+        var shown = new System.Text.StringBuilder(text.Length);
+        foreach (TextSpan span in Parse(text, 1))
+        {
+            shown.Append(span.Text.Span);
+        }
+
+        return shown.ToString();
     }
 
-    private static void Tokenise(string text, List<Token> tokens)
+    private static void Tokenise(ReadOnlySpan<char> text, List<Token> tokens)
     {
         int i = 0;
         int textStart = 0;
@@ -94,16 +105,17 @@ public static class RichText
         }
     }
 
-    private static bool TryTag(string text, int at, out Token tag)
+    private static bool TryTag(ReadOnlySpan<char> text, int at, out Token tag)
     {
         tag = default;
-        int end = text.IndexOf('>', at + 1);
+        int end = text[(at + 1)..].IndexOf('>');
         if (end < 0)
         {
             return false;
         }
 
-        ReadOnlySpan<char> body = text.AsSpan(at + 1, end - at - 1);
+        end += at + 1;
+        ReadOnlySpan<char> body = text.Slice(at + 1, end - at - 1);
         int length = end - at + 1;
         if (body.SequenceEqual("/color"))
         {
@@ -189,13 +201,16 @@ public static class RichText
         }
     }
 
-    private static void Build(string text, Scratch work, float baseSize, List<TextSpan> spans)
+    private static void Build(ReadOnlyMemory<char> text, Scratch work, float baseSize, List<TextSpan> spans)
     {
         List<Token> tokens = work.Tokens;
         List<bool> literal = work.Literal;
         Stack<Color> colors = work.Colors;
         Stack<float> sizes = work.Sizes;
-        System.Text.StringBuilder pending = work.Pending;
+
+        // The text waiting for a tag that changes the style: tokens lie end to end, so it is one stretch of the text.
+        int pendingStart = 0;
+        int pendingEnd = 0;
         Color? style = null;
         float size = baseSize;
         for (int i = 0; i < tokens.Count; i++)
@@ -203,11 +218,17 @@ public static class RichText
             Token t = tokens[i];
             if (t.Kind == TokenKind.Text || literal[i])
             {
-                pending.Append(text, t.Start, t.Length);
+                if (pendingEnd == pendingStart)
+                {
+                    pendingStart = t.Start;
+                }
+
+                pendingEnd = t.Start + t.Length;
                 continue;
             }
 
-            Flush(pending, style, size, spans);
+            Flush(text[pendingStart..pendingEnd], style, size, spans);
+            pendingStart = pendingEnd = 0;
             switch (t.Kind)
             {
                 case TokenKind.OpenColor:
@@ -228,18 +249,17 @@ public static class RichText
             size = sizes.Count > 0 ? sizes.Peek() : baseSize;
         }
 
-        Flush(pending, style, size, spans);
+        Flush(text[pendingStart..pendingEnd], style, size, spans);
     }
 
-    private static void Flush(System.Text.StringBuilder pending, Color? color, float size, List<TextSpan> spans)
+    private static void Flush(ReadOnlyMemory<char> pending, Color? color, float size, List<TextSpan> spans)
     {
-        if (pending.Length == 0)
+        if (pending.IsEmpty)
         {
             return;
         }
 
-        spans.Add(new TextSpan(pending.ToString(), color, size));
-        pending.Clear();
+        spans.Add(new TextSpan(pending, color, size));
     }
 
     private sealed class Scratch
@@ -254,8 +274,6 @@ public static class RichText
 
         public Stack<float> Sizes { get; } = new();
 
-        public System.Text.StringBuilder Pending { get; } = new();
-
         public void Clear()
         {
             Tokens.Clear();
@@ -263,7 +281,6 @@ public static class RichText
             Open.Clear();
             Colors.Clear();
             Sizes.Clear();
-            Pending.Clear();
         }
     }
 }

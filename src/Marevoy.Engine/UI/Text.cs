@@ -24,12 +24,66 @@ public enum TextAnchor
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>The source of every label's <see cref="Revision"/>: no two writes of any labels share a number.</summary>
+    private static long revisions;
+
     [NonSerialized] private TextLayout? layout;
     [NonSerialized] private FitCache fit;
+    [NonSerialized] private char[]? fitText;
+
+    // The text is a string, or, after a write of characters, the first charCount of chars (the string is then made
+    // the first time it is read, and kept until the next write).
+    private string? value = string.Empty;
+    private char[]? chars;
+    private int charCount;
+    private bool inChars;
 
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = string.Empty;
+    /// <summary>The text. After <see cref="SetText"/> the string is made when first read and kept until the text changes.</summary>
+    public string Value
+    {
+        get
+        {
+            if (inChars)
+            {
+                value ??= new string(chars!, 0, charCount);
+            }
+
+            return value!;
+        }
+
+        set
+        {
+            this.value = value;
+            inChars = false;
+            Revision = Interlocked.Increment(ref revisions);
+        }
+    }
+
+    /// <summary>The text as characters, without making a string of it.</summary>
+    public ReadOnlySpan<char> Chars => inChars ? chars.AsSpan(0, charCount) : value.AsSpan();
+
+    /// <summary>Changes with every write of the text (<see cref="Value"/> or <see cref="SetText"/>), even of the same text.</summary>
+    public long Revision { get; private set; }
+
+    /// <summary>
+    /// Writes the text from characters, which are copied: for labels whose figures change often. Allocates nothing
+    /// once the label's own buffer has grown to the longest text it was given.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (chars is null || chars.Length < text.Length)
+        {
+            chars = new char[Math.Max(text.Length, Math.Max(16, (chars?.Length ?? 0) * 2))];
+        }
+
+        text.CopyTo(chars);
+        charCount = text.Length;
+        value = null;
+        inChars = true;
+        Revision = Interlocked.Increment(ref revisions);
+    }
 
     public float FontSize { get; set; } = 32;
 
@@ -71,7 +125,7 @@ public sealed class Text : Graphic
         get
         {
             var probe = new TextLayout();
-            probe.Update(Value, FontSize, 0, false, RichText, LineSpacing, Host.UI.TextMeasurer);
+            probe.Update(Chars, FontSize, 0, false, RichText, LineSpacing, Host.UI.TextMeasurer);
             return probe.Width;
         }
     }
@@ -86,15 +140,15 @@ public sealed class Text : Graphic
     {
         layout ??= new TextLayout();
         float size = BestFit ? FittedSize(new Vector2(width, RectTransform?.Size.Y ?? float.PositiveInfinity)) : FontSize;
-        layout.Update(Value ?? string.Empty, size, width, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
+        layout.Update(Chars, size, width, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
         return layout;
     }
 
     // The fit is searched once per text, base size and box; every later frame reuses it.
     private float FittedSize(Vector2 box)
     {
-        string text = Value ?? string.Empty;
-        if (fit.Matches(text, FontSize, MinFontSize, box, Wrap))
+        ReadOnlySpan<char> text = Chars;
+        if (fit.Matches(FontSize, MinFontSize, box, Wrap) && text.SequenceEqual(fitText.AsSpan(0, fit.TextLength)))
         {
             return fit.Size;
         }
@@ -114,7 +168,13 @@ public sealed class Text : Graphic
             size = MathF.Max(floor, size - MathF.Max(1f, size * 0.05f));
         }
 
-        fit = new FitCache(text, FontSize, MinFontSize, box, Wrap, size);
+        if (fitText is null || fitText.Length < text.Length)
+        {
+            fitText = new char[Math.Max(text.Length, 16)];
+        }
+
+        text.CopyTo(fitText);
+        fit = new FitCache(true, text.Length, FontSize, MinFontSize, box, Wrap, size);
         return size;
     }
 
@@ -146,7 +206,7 @@ public sealed class Text : Graphic
 
     internal override void Emit(DrawList list, in UiDrawState state)
     {
-        if (string.IsNullOrEmpty(Value))
+        if (Chars.IsEmpty)
         {
             return;
         }
@@ -238,10 +298,10 @@ public sealed class Text : Graphic
         c.Clip = state.Clip;
     }
 
-    /// <summary>The font size best fit found for one text, base size and box.</summary>
-    private readonly record struct FitCache(string? Text, float BaseSize, float MinSize, Vector2 Box, bool Wrap, float Size)
+    /// <summary>The font size best fit found for one base size and box, and the length of the text it was found for (kept in fitText).</summary>
+    private readonly record struct FitCache(bool Found, int TextLength, float BaseSize, float MinSize, Vector2 Box, bool Wrap, float Size)
     {
-        public bool Matches(string text, float baseSize, float minSize, Vector2 box, bool wrap) =>
-            string.Equals(text, Text, StringComparison.Ordinal) && baseSize == BaseSize && minSize == MinSize && box == Box && wrap == Wrap;
+        public bool Matches(float baseSize, float minSize, Vector2 box, bool wrap) =>
+            Found && baseSize == BaseSize && minSize == MinSize && box == Box && wrap == Wrap;
     }
 }

@@ -2,8 +2,11 @@ using Marevoy.Engine.Rendering;
 
 namespace Marevoy.Engine.UI;
 
-/// <summary>One laid-out run: text of one style on one line, placed from the line's left edge.</summary>
-public readonly record struct TextRun(string Text, int Line, float X, float Width, float Size, Color? Color);
+/// <summary>
+/// One laid-out run: text of one style on one line, placed from the line's left edge. The text is a slice of
+/// characters the layout owns; it stays as it is through the next change of the layout (not the one after).
+/// </summary>
+public readonly record struct TextRun(ReadOnlyMemory<char> Text, int Line, float X, float Width, float Size, Color? Color);
 
 /// <summary>One laid-out line: its width (without trailing spaces) and height (its tallest size).</summary>
 public readonly record struct TextLine(float Width, float Height);
@@ -11,6 +14,9 @@ public readonly record struct TextLine(float Width, float Height);
 /// <summary>
 /// Breaks styled spans into lines: at "\n", and, when wrapping, at the last space that fits (or inside a word
 /// too long for a line). Runs are bottom-aligned in their line. The result is kept until the input changes.
+/// The input is copied into characters the layout owns, which the runs are slices of: laying out a changed text
+/// allocates nothing once those buffers have grown. Two sets of characters take turns, so the runs of one layout
+/// (and draw commands made from them) still read right after the next change.
 /// </summary>
 public sealed class TextLayout
 {
@@ -19,7 +25,9 @@ public sealed class TextLayout
     private readonly List<TextRun> runs = new();
     private readonly List<TextLine> lines = new();
 
-    private string? lastText;
+    private Characters current = new();
+    private Characters spare = new();
+    private bool laidOut;
     private float lastSize;
     private float lastWidth;
     private bool lastWrap;
@@ -38,26 +46,28 @@ public sealed class TextLayout
     public float Height { get; private set; }
 
     /// <summary>Lays out again only when something that changes the lines has changed.</summary>
-    public void Update(string text, float fontSize, float width, bool wrap, bool rich, float lineSpacing, ITextMeasurer measurer)
+    public void Update(ReadOnlySpan<char> text, float fontSize, float width, bool wrap, bool rich, float lineSpacing, ITextMeasurer measurer)
     {
         // Compared by content: scripts often write the same number as a fresh string every frame.
-        if (string.Equals(text, lastText, StringComparison.Ordinal) && fontSize == lastSize && wrap == lastWrap && rich == lastRich
+        if (laidOut && text.SequenceEqual(current.Input) && fontSize == lastSize && wrap == lastWrap && rich == lastRich
             && lineSpacing == lastSpacing && ReferenceEquals(measurer, lastMeasurer) && (!wrap || width == lastWidth))
         {
             return;
         }
 
-        lastText = text;
+        (current, spare) = (spare, current);
+        current.Load(text);
+        laidOut = true;
         lastSize = fontSize;
         lastWidth = width;
         lastWrap = wrap;
         lastRich = rich;
         lastSpacing = lineSpacing;
         lastMeasurer = measurer;
-        Build(text, fontSize, wrap ? width : float.PositiveInfinity, rich, lineSpacing, measurer);
+        Build(current.InputMemory, fontSize, wrap ? width : float.PositiveInfinity, rich, lineSpacing, measurer);
     }
 
-    private void Build(string text, float fontSize, float width, bool rich, float lineSpacing, ITextMeasurer measurer)
+    private void Build(ReadOnlyMemory<char> text, float fontSize, float width, bool rich, float lineSpacing, ITextMeasurer measurer)
     {
         if (rich)
         {
@@ -90,7 +100,7 @@ public sealed class TextLayout
         glyphs.Clear();
         for (int s = 0; s < spans.Count; s++)
         {
-            string t = spans[s].Text;
+            ReadOnlySpan<char> t = spans[s].Text.Span;
             for (int i = 0; i < t.Length; i++)
             {
                 char ch = t[i];
@@ -194,7 +204,7 @@ public sealed class TextLayout
                 }
 
                 int first = glyphs[runStart].Index;
-                string piece = span.Text.Substring(first, glyphs[i - 1].Index - first + 1).Replace("\r", string.Empty, StringComparison.Ordinal);
+                ReadOnlyMemory<char> piece = current.WithoutReturns(span.Text.Slice(first, glyphs[i - 1].Index - first + 1));
                 runs.Add(new TextRun(piece, line, x, w, span.Size, span.Color));
                 x += w;
                 height = MathF.Max(height, measurer.LineHeight(span.Size));
@@ -209,5 +219,63 @@ public sealed class TextLayout
         }
 
         lines.Add(new TextLine(x, height * lineSpacing));
+    }
+
+    /// <summary>
+    /// One set of characters: the input as given, then the pieces of runs that held a "\r" (which is not drawn),
+    /// written again without it.
+    /// </summary>
+    private sealed class Characters
+    {
+        private char[] chars = [];
+        private int inputLength;
+        private int used;
+
+        public ReadOnlySpan<char> Input => chars.AsSpan(0, inputLength);
+
+        public ReadOnlyMemory<char> InputMemory => chars.AsMemory(0, inputLength);
+
+        public void Load(ReadOnlySpan<char> text)
+        {
+            inputLength = used = 0;
+            Reserve(text.Length);
+            text.CopyTo(chars);
+            inputLength = used = text.Length;
+        }
+
+        /// <summary>The piece itself, or, when it holds a "\r", a copy without them after the input.</summary>
+        public ReadOnlyMemory<char> WithoutReturns(ReadOnlyMemory<char> piece)
+        {
+            ReadOnlySpan<char> from = piece.Span;
+            if (!from.Contains('\r'))
+            {
+                return piece;
+            }
+
+            // A larger array leaves the slices already made where they were: they keep reading right.
+            Reserve(used + from.Length);
+            int start = used;
+            foreach (char ch in from)
+            {
+                if (ch != '\r')
+                {
+                    chars[used++] = ch;
+                }
+            }
+
+            return chars.AsMemory(start, used - start);
+        }
+
+        private void Reserve(int length)
+        {
+            if (chars.Length >= length)
+            {
+                return;
+            }
+
+            char[] larger = new char[Math.Max(length, Math.Max(32, chars.Length * 2))];
+            chars.AsSpan(0, used).CopyTo(larger);
+            chars = larger;
+        }
     }
 }

@@ -120,7 +120,10 @@ public sealed class DamagableFishScript : Behaviour
 
         if (damageText is not null && !shownDamage.Shows(damageText, damage))
         {
-            shownDamage.Show(damageText, string.Create(CultureInfo.InvariantCulture, $"-{damage:G7}"), damage);
+            var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+            line.Add("-");
+            line.Add(damage, "G7");
+            shownDamage.Show(damageText, line.Text, damage);
         }
 
         textAnim?.SetTrigger("Damage");

@@ -133,7 +133,10 @@ public sealed partial class GameManager
         moveDistance += shipSpeed * 0.2f;
         if (distanceText is not null && !shownDistance.Shows(distanceText, moveDistance))
         {
-            shownDistance.Show(distanceText, string.Create(CultureInfo.InvariantCulture, $"{moveDistance:f1}m"), moveDistance);
+            var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+            line.Add(moveDistance, "f1");
+            line.Add("m");
+            shownDistance.Show(distanceText, line.Text, moveDistance);
         }
 
         for (int i = 0; i < Banners.Length; i++)

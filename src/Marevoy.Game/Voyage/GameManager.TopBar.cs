@@ -35,40 +35,44 @@ public sealed partial class GameManager
 
         if (currentFuelText is not null && !shownFuel.Shows(currentFuelText, data.currentFuel, data.maxFuel))
         {
-            shownFuel.Show(currentFuelText, FuelLine(data), data.currentFuel, data.maxFuel);
+            var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+            FuelLine(ref line, data);
+            shownFuel.Show(currentFuelText, line.Text, data.currentFuel, data.maxFuel);
         }
     }
 
     public void ResetMainFuelText()
     {
-        if (main_fuelText is not null)
-        {
-            main_fuelText.Value = FuelLine(Data);
-        }
+        var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+        FuelLine(ref line, Data);
+        main_fuelText?.SetText(line.Text);
     }
 
     /// <summary>Gold and gems as whole numbers with thousands separators.</summary>
     public void ResetGoldAndGem()
     {
         DataManager data = Data;
-        if (goldText is not null)
-        {
-            goldText.Value = TextLanguage.Thousands(data.currentGold, Host);
-        }
-
-        if (gemText is not null)
-        {
-            gemText.Value = TextLanguage.Thousands(data.currentDiamond, Host);
-        }
+        GameLanguage lang = TextLanguage.Of(Host);
+        goldText?.SetText(TextLanguage.Thousands(data.currentGold, lang, stackalloc char[ShownNumber.Room]));
+        gemText?.SetText(TextLanguage.Thousands(data.currentDiamond, lang, stackalloc char[ShownNumber.Room]));
     }
 
     public void ResetScoreText()
     {
         if (ingame_scoreText is not null && !shownScore.Shows(ingame_scoreText, scoreValue))
         {
-            shownScore.Show(ingame_scoreText, ScreenTexts.ScoreHead.In(TextLanguage.Of(Host)) + scoreValue.ToString(Numbers), scoreValue);
+            var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+            line.Add(ScreenTexts.ScoreHead.In(TextLanguage.Of(Host)));
+            line.Add(scoreValue);
+            shownScore.Show(ingame_scoreText, line.Text, scoreValue);
         }
     }
 
-    private static string FuelLine(DataManager data) => string.Create(Numbers, $"{data.currentFuel}/{data.maxFuel}");
+    /// <summary>The fuel as "left/tank".</summary>
+    private static void FuelLine(ref FigureLine line, DataManager data)
+    {
+        line.Add(data.currentFuel);
+        line.Add("/");
+        line.Add(data.maxFuel);
+    }
 }

@@ -32,6 +32,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_copy_of_a_frame_keeps_its_texts_while_the_labels_change()
+    {
+        Canvas canvas = Host.CreateScreenCanvas("Canvas");
+        Text label = Host.CreateText("Distance", canvas.Transform, new Vector2(400, 100), "12.3m");
+        DrawList kept = Host.Rendering.BuildDrawList().Clone();
+
+        foreach (string later in (string[])["45.6m", "78.9m", "99.9m"])
+        {
+            label.SetText(later);
+            Host.Rendering.BuildDrawList();
+        }
+
+        Assert.Equal("12.3m", kept[0].Text.ToString());
+    }
+
+    [Fact]
     public void Hierarchy_order_follows_sibling_moves()
     {
         SpriteRenderer a = Sprite("a", "Default", 0);

@@ -39,27 +39,21 @@ public sealed class RichTextTests
 
     private static string Hex(Color? c) => c is Color v ? $"#{v.R8:X2}{v.G8:X2}{v.B8:X2}{v.A8:X2}" : "-";
 
+    /// <summary>A label parsed once, then again with other figures of the same length: the spans come from the text itself.</summary>
     [Theory]
-    [InlineData("12,345")]
-    [InlineData("Gold <color=#ffd700>1,250</color> <size=20>x3</size>")]
-    public void Parsing_a_label_again_allocates_nothing_but_the_texts_of_its_spans(string text)
+    [InlineData("12,345", "67,890", "67,890|-|24")]
+    [InlineData("Gold <color=#ffd700>1,250</color> <size=20>x3</size>", "Gold <color=#ffd700>9,870</color> <size=20>x7</size>", "Gold |-|24", "9,870|#FFD700FF|24", " |-|24", "x7|-|20")]
+    [InlineData("<b>12</b> <color=#ff0000>a<size=8>b</size></color>", "<b>34</b> <color=#ff0000>c<size=8>d</size></color>", "<b>34</b> |-|24", "c|#FF0000FF|24", "d|#FF0000FF|8")]
+    public void Parsing_a_label_whose_figures_changed_allocates_nothing(string first, string changed, params string[] expected)
     {
         var spans = new List<TextSpan>();
-        RichText.Parse(text, 24, spans);
-        long textBytes = 0;
-        foreach (TextSpan span in spans)
-        {
-            // A span holding the whole label is the label's own string; any other is a new one.
-            textBytes += ReferenceEquals(span.Text, text) ? 0 : StringBytes(span.Text);
-        }
+        RichText.Parse(first, 24, spans);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        RichText.Parse(text, 24, spans);
+        RichText.Parse(changed, 24, spans);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(textBytes, allocated);
+        Assert.Equal(0, allocated);
+        Assert.Equal(expected, spans.Select(s => $"{s.Text}|{Hex(s.Color)}|{s.Size}"));
     }
-
-    /// <summary>What a string of that length takes on the managed heap (64-bit: header, length, characters, end, aligned).</summary>
-    private static long StringBytes(string s) => (22 + (2L * s.Length) + 7) / 8 * 8;
 }

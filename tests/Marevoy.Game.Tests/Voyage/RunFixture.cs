@@ -9,9 +9,9 @@ namespace Marevoy.Game.Tests.Voyage;
 /// <summary>A bare voyage scene: the player state, the ship records and the run controller, no pictures.</summary>
 internal sealed class RunFixture : IDisposable
 {
-    public RunFixture(ShipInfo ship, Action<DataManager>? setUp = null, float frameTime = 0.02f)
+    public RunFixture(ShipInfo ship, Action<DataManager>? setUp = null, float frameTime = 0.02f, string language = "en-US")
     {
-        Game = new HeadlessHost(frameTime: frameTime);
+        Game = new HeadlessHost(frameTime: frameTime, language: language);
         Host.Scenes.Register(0, "Voyage", h =>
         {
             DataManager data = h.CreateObject("DataManager").AddComponent<DataManager>();

@@ -34,6 +34,16 @@ public static class TextLanguage
     /// </summary>
     public static string Thousands(long value, GameLanguage lang) => value.ToString("#,##0", NumberFormat(lang));
 
+    /// <summary>
+    /// The number as <see cref="Thousands(long, GameLanguage)"/> writes it, into <paramref name="into"/> (which has
+    /// room for any long with its separators: 26 characters) instead of a new string.
+    /// </summary>
+    public static ReadOnlySpan<char> Thousands(long value, GameLanguage lang, Span<char> into)
+    {
+        value.TryFormat(into, out int written, "#,##0", NumberFormat(lang));
+        return into[..written];
+    }
+
     /// <summary>A whole number for the device's language (see <see cref="Thousands(long, GameLanguage)"/>).</summary>
     public static string Thousands(long value, GameHost host) => Thousands(value, Of(host));
 

@@ -75,7 +75,7 @@ public sealed class TutorialTranslateTests
     {
         List<TextSpan> spans = RichText.Parse(TutorialTranslate.Shop2.En, 40);
 
-        Assert.Equal(["Earned ", "800 gold", " and ", "3 gems"], spans.Select(s => s.Text));
+        Assert.Equal(["Earned ", "800 gold", " and ", "3 gems"], spans.Select(s => s.Text.ToString()));
         Assert.Null(spans[0].Color);
         Assert.Equal(new Marevoy.Engine.Rendering.Color(1, 1, 0, 1), spans[1].Color);
         Assert.Equal(new Marevoy.Engine.Rendering.Color(1, 0, 0, 1), spans[3].Color);
