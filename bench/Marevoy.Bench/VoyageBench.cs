@@ -1,3 +1,4 @@
+using Marevoy.Engine.Audio;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Scenes;
 using Marevoy.Engine.Testing;
@@ -30,6 +31,8 @@ public static class VoyageBench
         withTypes = args.Contains("--types");
         using var headless = new HeadlessHost(seed: 11);
         GameHost host = headless.Host;
+        // The voyage plays as in a window without a sound device: every cue and track goes through the silent device.
+        host.Audio.Backend = new HeadlessAudioBackend(longSession: true);
         MarevoyGame game = MarevoyGame.Start(host, new LaunchSettings { WithSound = true });
 
         // The clips are made on workers; the first frame waits for all of them, so each run of the bench plays the same

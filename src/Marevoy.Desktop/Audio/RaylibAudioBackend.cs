@@ -42,7 +42,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         log("no audio device: the game runs silently");
-        return new HeadlessAudioBackend();
+        return new HeadlessAudioBackend(longSession: true);
     }
 
     public int Start(AudioClip clip, float volume, bool loop, float offsetSeconds)

@@ -27,9 +27,16 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     // Voices that ended, kept for the next start: a cue a second for hours allocates nothing.
     private readonly Stack<Voice> spareVoices = new();
     private readonly List<int> ended = new();
-    private readonly List<AudioLogEntry> log = new();
+    private readonly List<AudioLogEntry> log;
     private readonly long[] counts = new long[Enum.GetValues<AudioEventKind>().Length];
     private int nextId = 1;
+
+    /// <summary>
+    /// A backend for a session of hours (the window without a sound device) takes room for its whole log at once, so
+    /// the log never grows while the game plays; the short-lived backends of headless hosts grow theirs as they go.
+    /// </summary>
+    public HeadlessAudioBackend(bool longSession = false) =>
+        log = longSession ? new List<AudioLogEntry>(2 * LogCapacity) : new List<AudioLogEntry>();
 
     /// <summary>The latest lines, oldest first.</summary>
     public IReadOnlyList<AudioLogEntry> Log => log;

@@ -27,14 +27,15 @@ public sealed class Text : Graphic
     /// <summary>The source of every label's <see cref="Revision"/>: no two writes of any labels share a number.</summary>
     private static long revisions;
 
-    [NonSerialized] private TextLayout? layout;
+    // Made with the label, so a pop-up's first figure in the middle of a run is laid out in room it already has.
+    [NonSerialized] private TextLayout? layout = new();
     [NonSerialized] private FitCache fit;
     [NonSerialized] private char[]? fitText;
 
     // The text is a string, or, after a write of characters, the first charCount of chars (the string is then made
     // the first time it is read, and kept until the next write).
     private string? value = string.Empty;
-    private char[]? chars;
+    private char[]? chars = new char[16];
     private int charCount;
     private bool inChars;
 

@@ -20,10 +20,11 @@ public readonly record struct TextLine(float Width, float Height);
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextSpan> spans = new();
-    private readonly List<Glyph> glyphs = new();
-    private readonly List<TextRun> runs = new();
-    private readonly List<TextLine> lines = new();
+    // Room for a short label from the start (a figure, a heading with its number): most labels never need more.
+    private readonly List<TextSpan> spans = new(2);
+    private readonly List<Glyph> glyphs = new(16);
+    private readonly List<TextRun> runs = new(2);
+    private readonly List<TextLine> lines = new(2);
 
     private Characters current = new();
     private Characters spare = new();
@@ -227,7 +228,7 @@ public sealed class TextLayout
     /// </summary>
     private sealed class Characters
     {
-        private char[] chars = [];
+        private char[] chars = new char[16];
         private int inputLength;
         private int used;
 

@@ -1,32 +1,19 @@
-using System.Collections.Concurrent;
 using System.Globalization;
+using Marevoy.Engine.UI;
 
 namespace Marevoy.Game.FrontEnd;
 
 /// <summary>
-/// The pop-ups' figures, "+5" and "-120". A run shows the same few changes again and again (a fish's price, a can's
-/// fuel), so each text is made once and kept; past a few thousand kept, new ones are simply made.
+/// The pop-ups' figures, "+5" and "-120", written into their label as characters: a catch of any worth, seen before or
+/// not, makes no new text.
 /// </summary>
 internal static class SignedFigures
 {
-    private const int MostKept = 4096;
-
-    private static readonly ConcurrentDictionary<long, string> Kept = new();
-
     /// <summary>The change with its sign in front, in plain digits: "+5", "-120" (a zero shows as "+0").</summary>
-    public static string Of(long change)
+    public static void Show(Text label, long change)
     {
-        if (Kept.TryGetValue(change, out string? shown))
-        {
-            return shown;
-        }
-
-        shown = change.ToString("+0;-0", CultureInfo.InvariantCulture);
-        if (Kept.Count < MostKept)
-        {
-            Kept.TryAdd(change, shown);
-        }
-
-        return shown;
+        Span<char> room = stackalloc char[24];
+        change.TryFormat(room, out int written, "+0;-0", CultureInfo.InvariantCulture);
+        label.SetText(room[..written]);
     }
 }

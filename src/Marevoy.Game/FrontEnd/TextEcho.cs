@@ -14,6 +14,10 @@ public sealed class TextEcho : Behaviour
 
     private Text? own;
 
+    // The source's write last copied: a figure written as characters is copied as characters, never made a string.
+    [NonSerialized]
+    private long copied = -1;
+
     protected override void Awake() => own = GetComponent<Text>();
 
     protected override void LateUpdate()
@@ -23,9 +27,10 @@ public sealed class TextEcho : Behaviour
             return;
         }
 
-        if (!ReferenceEquals(own.Value, source.Value))
+        if (source.Revision != copied)
         {
-            own.Value = source.Value;
+            copied = source.Revision;
+            own.SetText(source.Chars);
         }
     }
 }

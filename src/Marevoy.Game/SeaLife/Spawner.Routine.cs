@@ -14,8 +14,22 @@ public sealed partial class Spawner
     /// </summary>
     private const float SlowestPaceRadicand = 0.01f;
 
-    /// <summary>Makes a band routine without starting it.</summary>
+    /// <summary>Makes a band routine without starting it (its one wait is made here, with the routine, not when it runs).</summary>
     public IEnumerator ObjSpawn(
+        SceneObject?[] spawnObj,
+        int ObjStartNum,
+        int ObjEndNum,
+        int spawnStartNum,
+        int spawnEndNum,
+        float spawnRate,
+        float spawnStartDistance,
+        float spawnEndDistance,
+        string functionName) =>
+        Band(new WaitForSeconds(0), spawnObj, ObjStartNum, ObjEndNum, spawnStartNum, spawnEndNum, spawnRate, spawnStartDistance, spawnEndDistance, functionName);
+
+    // One wait for the routine's whole band, its time drawn anew before each spawn.
+    private IEnumerator Band(
+        WaitForSeconds wait,
         SceneObject?[] spawnObj,
         int ObjStartNum,
         int ObjEndNum,
@@ -26,8 +40,6 @@ public sealed partial class Spawner
         float spawnEndDistance,
         string functionName)
     {
-        // One wait for the routine's whole band, its time drawn anew before each spawn.
-        var wait = new WaitForSeconds(0);
         while (IsInBand(spawnStartDistance, spawnEndDistance))
         {
             wait.Seconds = NextWait(spawnRate);

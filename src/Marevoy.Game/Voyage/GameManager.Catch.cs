@@ -49,7 +49,7 @@ public sealed partial class GameManager
 
         if (getItemFuelText is not null)
         {
-            getItemFuelText.Value = SignedFigures.Of(fuelTextValue);
+            SignedFigures.Show(getItemFuelText, fuelTextValue);
         }
 
         // The score pop-up shares the animation; an older score must not rise with this fuel.

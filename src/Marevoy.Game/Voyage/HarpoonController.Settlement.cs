@@ -148,7 +148,7 @@ public sealed partial class HarpoonController
         {
             if (getItemScoreText is not null)
             {
-                getItemScoreText.Value = SignedFigures.Of(scoreSum);
+                SignedFigures.Show(getItemScoreText, scoreSum);
             }
 
             gameManager?.GetScoreText();

@@ -28,14 +28,12 @@ public sealed class HeadlessAudioBackendTests
     [Fact]
     public void Cues_started_and_ended_for_a_long_while_allocate_nothing_once_warm_and_keep_their_own_clip_and_volume()
     {
-        var backend = new HeadlessAudioBackend();
+        // A long session's log has its room from the start: only the first cue's voice is new.
+        var backend = new HeadlessAudioBackend(longSession: true);
         var shortCue = new AudioClip("short", new float[100], 1000);
         var longCue = new AudioClip("long", new float[1000], 1000);
-        for (int i = 0; i < 2 * HeadlessAudioBackend.LogCapacity; i++)
-        {
-            backend.Start(shortCue, 1f, loop: false, 0f);
-            backend.Update(0.2f);
-        }
+        backend.Start(shortCue, 1f, loop: false, 0f);
+        backend.Update(0.2f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)

@@ -36,19 +36,31 @@ internal static class SeaSpawner
     internal const int SparesPerTemplate = 4;
 
     /// <summary>
+    /// The basic fish come most often, and each of their bands draws one template only: up to five of one basic fish
+    /// swim on the screen at once, so each of theirs keeps more copies ready.
+    /// </summary>
+    internal const int SparesPerBasicFish = 8;
+
+    /// <summary>
     /// Every run loads the scene anew, so its templates start with no recycled copies: without these the first copies of
     /// each kind, and any kind whose swimmers outnumber its spares, would be made afresh in the middle of the run.
     /// </summary>
     private static void FillSpares(GameHost host, Spawner s)
     {
-        foreach (SceneObject?[] kind in (SceneObject?[][])[s.basicFish, s.badFish, s.goldFish, s.bigFish, s.fuel, s.poision, s.stone, s.attackFish, s.octopus, s.seaweed])
+        Fill(host, s.basicFish, SparesPerBasicFish);
+        foreach (SceneObject?[] kind in (SceneObject?[][])[s.badFish, s.goldFish, s.bigFish, s.fuel, s.poision, s.stone, s.attackFish, s.octopus, s.seaweed])
         {
-            foreach (SceneObject? template in kind)
+            Fill(host, kind, SparesPerTemplate);
+        }
+    }
+
+    private static void Fill(GameHost host, SceneObject?[] templates, int count)
+    {
+        foreach (SceneObject? template in templates)
+        {
+            if (template is not null)
             {
-                if (template is not null)
-                {
-                    host.FillSpares(template, SparesPerTemplate);
-                }
+                host.FillSpares(template, count);
             }
         }
     }
