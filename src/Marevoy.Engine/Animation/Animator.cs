@@ -16,8 +16,9 @@ namespace Marevoy.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    [NonSerialized] private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    [NonSerialized] private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Room for a few parameters from the start: an animator's first trigger, in the middle of play, allocates nothing.
+    [NonSerialized] private readonly Dictionary<string, bool> bools = new(4, StringComparer.Ordinal);
+    [NonSerialized] private readonly HashSet<string> triggers = new(4, StringComparer.Ordinal);
     [NonSerialized] private readonly List<SpriteRenderer> renderers = new();
     [NonSerialized] private readonly List<Graphic> graphics = new();
     [NonSerialized] private CanvasGroup? group;

@@ -30,9 +30,12 @@ internal sealed class ContactTracker
     private readonly Action<Component> collisionEnter;
     private readonly Action<Component> collisionExit;
     private readonly Collision2D collision = new();
-    private readonly Dictionary<long, Vector2> impactVelocities = new();
-    private Dictionary<long, ContactPair> current = new();
-    private Dictionary<long, ContactPair> previous = new();
+    // Room for a busy scene's touching pairs from the start (a farm's coins in the bowl, a sea's catch): the maps
+    // would otherwise grow on the frame that first holds more of them.
+    private const int ExpectedPairs = 256;
+    private readonly Dictionary<long, Vector2> impactVelocities = new(ExpectedPairs);
+    private Dictionary<long, ContactPair> current = new(ExpectedPairs);
+    private Dictionary<long, ContactPair> previous = new(ExpectedPairs);
     private Collider2D? source;
     private WorldShape sourceShape;
     private Collider2D? other;

@@ -155,6 +155,23 @@ public sealed class AnimatorTests : IDisposable
         Assert.Single(listener.Heard);
     }
 
+    [Fact]
+    public void An_animators_first_trigger_and_bool_in_the_middle_of_play_allocate_nothing()
+    {
+        AnimatorController c = Controller(("Idle", null), ("Show", null));
+        c.AddTransition("Idle", "Show").WhenTrigger("show");
+        (Animator animator, _) = Animated(c);
+        headless.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger("show");
+        animator.SetBool("Dragging", true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        headless.RunFrames(1);
+        Assert.True(animator.IsInState("Show"));
+    }
+
     private static AnimatorController Controller(params (string Name, AnimationClip? Clip)[] states)
     {
         var c = new AnimatorController();
