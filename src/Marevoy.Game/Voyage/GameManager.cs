@@ -5,6 +5,7 @@ using Marevoy.Engine.Scenes;
 using Marevoy.Engine.UI;
 using Marevoy.Game.App;
 using Marevoy.Game.Farm;
+using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Shop;
 using Marevoy.Game.State;
 
@@ -149,7 +150,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (ingame_fishNumText is not null)
         {
-            ingame_fishNumText.Value = totalCatchFishNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowCount(ingame_fishNumText, totalCatchFishNum);
         }
     }
 
@@ -157,7 +158,15 @@ public sealed partial class GameManager : Behaviour
     {
         if (boxText is not null)
         {
-            boxText.Value = catchBoxNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowCount(boxText, catchBoxNum);
         }
+    }
+
+    /// <summary>A catch counter, written as characters: a catch in the middle of a run makes no new text.</summary>
+    private static void ShowCount(Text label, int count)
+    {
+        var line = new FigureLine(stackalloc char[ShownNumber.Room]);
+        line.Add(count);
+        label.SetText(line.Text);
     }
 }

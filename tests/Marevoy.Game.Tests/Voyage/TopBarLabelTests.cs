@@ -63,6 +63,8 @@ public sealed class TopBarLabelTests
         Text distance = manager.distanceText = run.Host.CreateText("Distance", bar.Transform, new Vector2(520, 80), "0.0m", 64);
         Text score = manager.ingame_scoreText = run.Host.CreateText("Score", bar.Transform, new Vector2(520, 56), "SCORE: 0", 40);
         Text fuel = manager.currentFuelText = run.Host.CreateText("Fuel", bar.Transform, new Vector2(480, 48), "0/0", 34);
+        Text caught = manager.ingame_fishNumText = run.Host.CreateText("Caught", bar.Transform, new Vector2(120, 48), "0", 34);
+        Text boxes = manager.boxText = run.Host.CreateText("Boxes", bar.Transform, new Vector2(120, 48), "0", 34);
         run.Data.maxFuel = run.Data.currentFuel = 900_000;
         manager.moveDistance = 1000;
         manager.scoreValue = 100_000;
@@ -85,13 +87,16 @@ public sealed class TopBarLabelTests
         string[] now = [distance.Value, score.Value, fuel.Value];
         Assert.All(Enumerable.Range(0, 3), i => Assert.NotEqual(warm[i], now[i]));
         Assert.Equal("899780/900000", fuel.Value);
-        Assert.Equal(string.Concat(distance.Value, score.Value, fuel.Value), Drawn(run.Host.Rendering.BuildDrawList()));
+        Assert.Equal(("220", "220"), (caught.Value, boxes.Value));
+        Assert.Equal(string.Concat(distance.Value, score.Value, fuel.Value, caught.Value, boxes.Value), Drawn(run.Host.Rendering.BuildDrawList()));
 
         void Tick()
         {
             manager.CalculateDistance();
             manager.ReduceGuage();
             manager.PlusDistanceScore();
+            manager.SetTotalCatchFishNum();
+            manager.SetTotalBoxNum();
             run.Host.Rendering.BuildDrawList();
         }
     }
