@@ -245,7 +245,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
         {
             float x = Host.Random.Range(-0.5f, 0.5f);
             float y = Host.Random.Range(-0.5f, 0.5f);
-            Host.Tweens.ShakePosition(camera.Transform, 0.5f, new Vector3(x, y, 0));
+            Host.Tweens.RunShakePosition(camera.Transform, 0.5f, new Vector3(x, y, 0));
         }
 
         attackParticle?.Play();

@@ -153,7 +153,7 @@ public sealed partial class PetFishController
     {
         if (targetFish is null || targetFish.IsDestroyed || targetFish.Renewals != targetLife)
         {
-            Host.Tweens.MoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
+            Host.Tweens.RunMoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
             return;
         }
 
@@ -165,9 +165,9 @@ public sealed partial class PetFishController
         }
 
         SoundManager.instance?.TouchAttackSound();
-        Host.Tweens.MoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
-        Host.Tweens.MoveTo(prey, startPos + PreyOffset, 1f, Ease.OutQuad, delay: 1f);
-        Host.Tweens.ShakeRotation(prey, 0.4f, new Vector3(4, 4, 8), loops: -1, delay: 0.1f);
+        Host.Tweens.RunMoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
+        Host.Tweens.RunMoveTo(prey, startPos + PreyOffset, 1f, Ease.OutQuad, delay: 1f);
+        Host.Tweens.RunShakeRotation(prey, 0.4f, new Vector3(4, 4, 8), loops: -1, delay: 0.1f);
     }
 
     private void Dash(SceneObject prey)
@@ -179,7 +179,7 @@ public sealed partial class PetFishController
         Vector3 to = prey.Transform.Position;
         Transform.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
         Freeze(prey);
-        Host.Tweens.MoveTo(Transform, to - PreyOffset, DashTime, Ease.InBack, onComplete: moveBack ??= MoveBack);
+        Host.Tweens.RunMoveTo(Transform, to - PreyOffset, DashTime, Ease.InBack, onComplete: moveBack ??= MoveBack);
     }
 
     private static void Freeze(SceneObject prey)

@@ -14,12 +14,10 @@ namespace Marevoy.Game.Tests.SeaLife;
 [Collection(AllocationCollection.Name)]
 public sealed class SeaRoutineAllocationTests
 {
-    /// <summary>
-    /// The ways a copy leaves the sea. The attack fish meets the pet's shield: a bite that gets through shakes the
-    /// camera, whose tween is the tween engine's own business.
-    /// </summary>
+    /// <summary>The ways a copy leaves the sea: an attack fish bites the ship and shakes the camera, or clanks on the pet's shield.</summary>
     public enum Life
     {
+        AttackFishBites,
         AttackFishClanks,
         OctopusInks,
         OctopusFlees,
@@ -33,6 +31,7 @@ public sealed class SeaRoutineAllocationTests
     private static readonly Vector3 RunSpot = new(-14, 4, 0);
 
     [Theory]
+    [InlineData(Life.AttackFishBites)]
     [InlineData(Life.AttackFishClanks)]
     [InlineData(Life.OctopusInks)]
     [InlineData(Life.OctopusFlees)]
@@ -43,7 +42,7 @@ public sealed class SeaRoutineAllocationTests
         GameStatics.Current.invincible = life == Life.AttackFishClanks;
         sea.Host.CreateObject("RunPos").Tag = "RunPos";
         sea.Host.Objects.Find("RunPos")!.Transform.Position = RunSpot;
-        SceneObject template = life == Life.AttackFishClanks || life == Life.ChasedOff ? sea.Templates.attackFish[2] : sea.Templates.octopus[0];
+        SceneObject template = life == Life.AttackFishBites || life == Life.AttackFishClanks || life == Life.ChasedOff ? sea.Templates.attackFish[2] : sea.Templates.octopus[0];
         ParticleSystem ink = sea.Host.Objects.Find("BlackStorm")!.GetComponent<ParticleSystem>()!;
         HarpoonController harpoon = sea.Harpoon;
         SceneObject first = Live(sea, template, life, ink, harpoon, out _);
@@ -56,11 +55,12 @@ public sealed class SeaRoutineAllocationTests
         Assert.Same(first, again);
         Assert.True(outcome.Frames < FrameCap, "the copy never left the sea");
         Assert.Equal(0, allocated);
-        Assert.Equal(0, outcome.FuelLost);
+        int damage = template.GetComponent<AttackFishController>()?.attackDamage ?? 0;
+        Assert.Equal(life == Life.AttackFishBites ? damage : 0, outcome.FuelLost);
         Assert.Equal(life == Life.OctopusInks, outcome.Inked);
         switch (life)
         {
-            case Life.AttackFishClanks:
+            case Life.AttackFishBites or Life.AttackFishClanks:
                 Assert.True(outcome.Charged, "it never charged the ship");
                 break;
             case Life.OctopusFlees:
@@ -156,27 +156,40 @@ public sealed class SeaRoutineAllocationTests
         worked &= hazard is null || hazard.IsDestroyed;
     }
 
-    /// <summary>The dash and the way home are tweens, the tween engine's own business: here the sea has no fish yet.</summary>
-    [Fact]
-    public void The_catching_pet_looks_for_fish_again_and_again_without_allocating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_catching_pet_goes_on_fishing_without_allocating(bool fishInTheSea)
     {
         using var sea = new SeaFixture(setUp: d => d.competeFishNum = 84);
         PetFishController pet = sea.Host.CreateObject("PetFish").AddComponent<PetFishController>();
+        var prey = new SceneObject[8];
+        for (int i = 0; i < prey.Length; i++)
+        {
+            prey[i] = sea.Host.CreateObject("Prey");
+            prey[i].Tag = "Fish";
+            prey[i].Transform.Position = new Vector3(2 + i, -2, 0);
+            prey[i].SetActive(fishInTheSea);
+        }
+
         pet.StartPetFishBehavior();
         Assert.Equal(PetFishController.PetSkill.Catching, pet.skill);
-        sea.Game.RunSeconds(20);
 
-        // A look, the dash's 2.6 s and a rest of 8.4 to 15.6 s: 60 s hold at least three looks.
+        // A look, the dash's 2.6 s and a rest of 8.4 to 15.6 s: the first fish is home within 20 s, and 40 s more
+        // hold at least two more looks.
+        sea.Game.RunSeconds(20);
+        Assert.Equal(fishInTheSea, prey[^1].IsDestroyed);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        sea.Game.RunSeconds(60);
+        sea.Game.RunSeconds(40);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        SceneObject prey = sea.Host.CreateObject("Prey");
-        prey.Tag = "Fish";
-        prey.Transform.Position = new Vector3(2, -2, 0);
+        Assert.Equal(fishInTheSea, prey[^3].IsDestroyed);
+        Assert.False(prey[0].IsDestroyed);
+        prey[0].SetActive(true);
+        int caught = prey.Count(p => p.IsDestroyed);
         sea.Game.RunSeconds(20);
-        Assert.True(prey.IsDestroyed, "the pet no longer fishes");
+        Assert.True(prey.Count(p => p.IsDestroyed) > caught, "the pet no longer fishes");
     }
 
     private struct Outcome
