@@ -78,7 +78,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
     [NonSerialized]
     private bool approachPicked;
 
-    /// <summary>0 waiting at the attack spot, 1 charging, 2 making off.</summary>
+    /// <summary>-1 about to begin, 0 lingering at the attack spot, 1 charging, 2 making off.</summary>
     [NonSerialized]
     private int attackStage;
 
