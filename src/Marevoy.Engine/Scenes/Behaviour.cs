@@ -76,6 +76,9 @@ public abstract class Behaviour : Component
 
     public SceneObject[] FindAllWithTag(string tag) => Host.Objects.FindAllWithTag(tag);
 
+    /// <summary>Every active object with that tag, into a list kept by the caller (cleared first).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> found) => Host.Objects.FindAllWithTag(tag, found);
+
     public T? FindOfType<T>() where T : class => Host.Objects.FindOfType<T>();
 
     public T[] FindAllOfType<T>() where T : class => Host.Objects.FindAllOfType<T>();

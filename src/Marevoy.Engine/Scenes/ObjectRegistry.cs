@@ -77,9 +77,18 @@ public sealed class ObjectRegistry
     /// <summary>The first active object with that tag, or null.</summary>
     public SceneObject? FindWithTag(string tag) => FirstActive(tag, static (so, t) => so.Tag == t);
 
+    /// <summary>Every active object with that tag.</summary>
     public SceneObject[] FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
+        FindAllWithTag(tag, found);
+        return found.ToArray();
+    }
+
+    /// <summary>Every active object with that tag, into a list kept by the caller (cleared first).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> found)
+    {
+        found.Clear();
         FirstActive((tag, found), static (so, s) =>
         {
             if (so.Tag == s.tag)
@@ -89,7 +98,6 @@ public sealed class ObjectRegistry
 
             return false;
         });
-        return found.ToArray();
     }
 
     /// <summary>Every enabled component of that type on active objects.</summary>

@@ -4,9 +4,12 @@ using System.Reflection;
 
 namespace Marevoy.Engine.Scenes;
 
-/// <summary>A field an engine component keeps while its recycled object waits to be handed out again (a physics body or shape).</summary>
+/// <summary>
+/// A runtime field a component keeps while its recycled object waits to be handed out again: a physics body or
+/// shape, or a reusable routine body bound to the component itself, which the next life restarts.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
-internal sealed class KeptOnRenewAttribute : Attribute
+public sealed class KeptOnRenewAttribute : Attribute
 {
 }
 

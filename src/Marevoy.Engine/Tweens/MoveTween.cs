@@ -6,10 +6,10 @@ namespace Marevoy.Engine.Tweens;
 /// <summary>Moves (or scales) a transform from where it is when the delay ends to a target, along an easing curve.</summary>
 internal sealed class MoveTween : Tween
 {
-    private readonly TweenChannel channel;
-    private readonly Vector3 to;
-    private readonly float duration;
-    private readonly Ease ease;
+    private TweenChannel channel;
+    private Vector3 to;
+    private float duration;
+    private Ease ease;
     private Vector3 from;
     private float elapsed;
 
@@ -20,6 +20,18 @@ internal sealed class MoveTween : Tween
         this.to = to;
         this.duration = duration;
         this.ease = ease;
+    }
+
+    /// <summary>Makes a move the engine took back a fresh one, as the constructor makes it.</summary>
+    internal void Renew(Transform target, TweenChannel channel, Vector3 to, float duration, Ease ease, float delay, bool realTime, Action? onComplete)
+    {
+        Renew(target, delay, realTime, onComplete);
+        this.channel = channel;
+        this.to = to;
+        this.duration = duration;
+        this.ease = ease;
+        from = default;
+        elapsed = 0;
     }
 
     private protected override void Begin() => from = Read();

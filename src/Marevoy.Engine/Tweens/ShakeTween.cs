@@ -12,12 +12,12 @@ namespace Marevoy.Engine.Tweens;
 internal sealed class ShakeTween : Tween
 {
     private readonly GameRandom random;
-    private readonly bool rotation;
-    private readonly float duration;
-    private readonly Vector3 strength;
-    private readonly int segments;
-    private readonly float randomness;
-    private readonly int loops;
+    private bool rotation;
+    private float duration;
+    private Vector3 strength;
+    private int segments;
+    private float randomness;
+    private int loops;
     private Vector3 startPosition;
     private float startRotation;
     private float elapsed;
@@ -31,6 +31,26 @@ internal sealed class ShakeTween : Tween
         : base(engine, target, settings.Delay, settings.RealTime, onComplete)
     {
         this.random = random;
+        Set(rotation, settings);
+    }
+
+    /// <summary>Makes a shake the engine took back a fresh one, as the constructor makes it.</summary>
+    internal void Renew(Transform target, bool rotation, ShakeSettings settings, Action? onComplete)
+    {
+        Renew(target, settings.Delay, settings.RealTime, onComplete);
+        Set(rotation, settings);
+        startPosition = default;
+        startRotation = 0;
+        elapsed = 0;
+        segment = 0;
+        loopsDone = 0;
+        angle = 0;
+        from = default;
+        to = default;
+    }
+
+    private void Set(bool rotation, ShakeSettings settings)
+    {
         this.rotation = rotation;
         duration = settings.Duration;
         strength = settings.Strength;

@@ -25,10 +25,13 @@ public abstract class Tween
         IsRealTime = realTime;
     }
 
-    public Transform Target { get; }
+    public Transform Target { get; private set; }
 
     /// <summary>Runs on unscaled time: it goes on at time scale 0.</summary>
-    public bool IsRealTime { get; }
+    public bool IsRealTime { get; private set; }
+
+    /// <summary>Started without a handle: the engine takes it back when it ends, for the next such start.</summary>
+    internal bool Kept { get; init; }
 
     /// <summary>Neither completed nor killed yet (it may still be waiting out its delay).</summary>
     public bool IsActive { get; private set; } = true;
@@ -103,6 +106,25 @@ public abstract class Tween
             IsActive = false;
             engine.Complete(onComplete);
         }
+    }
+
+    /// <summary>Makes a tween the engine took back a fresh one, for another object.</summary>
+    private protected void Renew(Transform target, float delay, bool realTime, Action? onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        this.onComplete = onComplete;
+        Target = target;
+        delayLeft = delay;
+        IsRealTime = realTime;
+        IsActive = true;
+        begun = false;
+    }
+
+    /// <summary>Lets go of the object and the completion once a kept tween has ended, so it holds nothing alive.</summary>
+    internal void Release()
+    {
+        onComplete = null;
+        Target = null!;
     }
 
     /// <summary>Takes the start value, once the delay is over.</summary>

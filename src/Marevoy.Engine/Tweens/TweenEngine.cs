@@ -13,6 +13,10 @@ public sealed class TweenEngine
     private readonly GameHost host;
     private readonly List<Tween> tweens = new();
 
+    // Tweens started without a handle, taken back once they ended, for the next such start.
+    private readonly Stack<MoveTween> spareMoves = new();
+    private readonly Stack<ShakeTween> spareShakes = new();
+
     // Loops over the list in progress (Update, KillAll, and completions calling KillAll inside them): ended tweens
     // are only removed once none is left, so no loop sees the list shift under it.
     private int walking;
@@ -60,15 +64,49 @@ public sealed class TweenEngine
     public Tween ShakeRotation(Transform target, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, int loops = 1, bool realTime = false, float delay = 0f, Action? onComplete = null) =>
         Shake(target, rotation: true, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete);
 
-    private Tween Shake(Transform target, bool rotation, ShakeSettings settings, Action? onComplete)
+    /// <summary>
+    /// Moves the object to a world position as <see cref="MoveTo"/> does, but hands back no handle: its bookkeeping
+    /// comes from moves that ended before, so a move made again and again allocates nothing once warm.
+    /// </summary>
+    public void RunMoveTo(Transform target, Vector3 position, float duration, Ease ease = Ease.OutQuad, float delay = 0f, Action? onComplete = null, bool realTime = false)
     {
-        if (host.Motion.Reduced)
+        if (spareMoves.Count == 0)
         {
-            settings = settings with { Strength = Vector3.Zero, Loops = 1 };
+            Add(new MoveTween(this, target, TweenChannel.Position, position, duration, ease, delay, realTime, onComplete) { Kept = true });
+            return;
         }
 
-        return Add(new ShakeTween(this, host.Random, target, rotation, settings, onComplete));
+        MoveTween move = spareMoves.Pop();
+        move.Renew(target, TweenChannel.Position, position, duration, ease, delay, realTime, onComplete);
+        Add(move);
     }
+
+    /// <summary>Shakes the local position as <see cref="ShakePosition"/> does, without a handle (see <see cref="RunMoveTo"/>).</summary>
+    public void RunShakePosition(Transform target, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, int loops = 1, bool realTime = false, float delay = 0f, Action? onComplete = null) =>
+        RunShake(target, rotation: false, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete);
+
+    /// <summary>Shakes the local rotation as <see cref="ShakeRotation"/> does, without a handle (see <see cref="RunMoveTo"/>).</summary>
+    public void RunShakeRotation(Transform target, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, int loops = 1, bool realTime = false, float delay = 0f, Action? onComplete = null) =>
+        RunShake(target, rotation: true, new ShakeSettings(duration, strength, vibrato, randomness, loops, realTime, delay), onComplete);
+
+    private Tween Shake(Transform target, bool rotation, ShakeSettings settings, Action? onComplete) =>
+        Add(new ShakeTween(this, host.Random, target, rotation, Settle(settings), onComplete));
+
+    private void RunShake(Transform target, bool rotation, ShakeSettings settings, Action? onComplete)
+    {
+        if (spareShakes.Count == 0)
+        {
+            Add(new ShakeTween(this, host.Random, target, rotation, Settle(settings), onComplete) { Kept = true });
+            return;
+        }
+
+        ShakeTween shake = spareShakes.Pop();
+        shake.Renew(target, rotation, Settle(settings), onComplete);
+        Add(shake);
+    }
+
+    private ShakeSettings Settle(ShakeSettings settings) =>
+        host.Motion.Reduced ? settings with { Strength = Vector3.Zero, Loops = 1 } : settings;
 
     /// <summary>Kills every tween of the object and of its children's transforms.</summary>
     public void KillAll(SceneObject target, bool complete = false)
@@ -142,12 +180,31 @@ public sealed class TweenEngine
         int kept = 0;
         for (int i = 0; i < tweens.Count; i++)
         {
-            if (tweens[i].IsActive)
+            Tween tween = tweens[i];
+            if (tween.IsActive)
             {
-                tweens[kept++] = tweens[i];
+                tweens[kept++] = tween;
+            }
+            else if (tween.Kept)
+            {
+                TakeBack(tween);
             }
         }
 
         tweens.RemoveRange(kept, tweens.Count - kept);
+    }
+
+    private void TakeBack(Tween tween)
+    {
+        tween.Release();
+        switch (tween)
+        {
+            case MoveTween move:
+                spareMoves.Push(move);
+                break;
+            case ShakeTween shake:
+                spareShakes.Push(shake);
+                break;
+        }
     }
 }

@@ -40,7 +40,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
     private SceneObject? harpoonHead;
 
     [NonSerialized]
-    private SceneObject[] attackPos = [];
+    private List<SceneObject> attackPos = new();
 
     [NonSerialized]
     private ParticleSystem? attackParticle;
@@ -68,6 +68,23 @@ public sealed class AttackFishController : Behaviour, ICatchable
 
     public IReadOnlyList<SceneObject> AttackPos => attackPos;
 
+    // The approach and the attack each keep one body for every life of the copy; their state is in the fields below.
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? approach;
+
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? attack;
+
+    [NonSerialized]
+    private bool approachPicked;
+
+    /// <summary>-1 about to begin, 0 lingering at the attack spot, 1 charging, 2 making off.</summary>
+    [NonSerialized]
+    private int attackStage;
+
+    [NonSerialized]
+    private double lingerUntil;
+
     protected override void Awake()
     {
         attackParticle = FindWithTag("AttackParticle")?.GetComponent<ParticleSystem>();
@@ -78,11 +95,11 @@ public sealed class AttackFishController : Behaviour, ICatchable
     {
         Vector3 player = Find("Player_SpawnPoint")?.Transform.Position ?? Transform.Position;
         playerPos = player + new Vector3(0, -0.5f, 0);
-        attackPos = FindAllWithTag("AttackEnemySpawn");
+        FindAllWithTag("AttackEnemySpawn", attackPos);
         startPos = Transform.Position;
         disappearPos = Find("DisappearPos")?.Transform.Position ?? startPos;
         harpoonHead = FindWithTag("HarpoonHead");
-        StartCoroutine(Approach());
+        RunCoroutine(Approach());
     }
 
     protected override void Update()
@@ -116,23 +133,32 @@ public sealed class AttackFishController : Behaviour, ICatchable
 
     private static float Step01(float t) => Math.Clamp(t, 0f, 1f);
 
+    /// <summary>Swims from where it came in to one of the attack spots, then lingers and attacks.</summary>
     private IEnumerator Approach()
     {
-        endPos = attackPos.Length > 0 ? attackPos[Host.Random.Range(0, attackPos.Length)].Transform.Position : startPos;
-        while (true)
-        {
-            lerpVar += Host.Time.DeltaTime * moveSpeed;
-            Transform.Position = Vector3.Lerp(startPos, endPos, Step01(lerpVar));
-            if (lerpVar > 1)
-            {
-                lerpVar = 0;
-                AskForTutorial();
-                StartCoroutine(Attack());
-                yield break;
-            }
+        approachPicked = false;
+        return (approach ??= new FrameSteps(ApproachStep)).Restart();
+    }
 
-            yield return null;
+    private bool ApproachStep()
+    {
+        if (!approachPicked)
+        {
+            approachPicked = true;
+            endPos = attackPos.Count > 0 ? attackPos[Host.Random.Range(0, attackPos.Count)].Transform.Position : startPos;
         }
+
+        lerpVar += Host.Time.DeltaTime * moveSpeed;
+        Transform.Position = Vector3.Lerp(startPos, endPos, Step01(lerpVar));
+        if (lerpVar > 1)
+        {
+            lerpVar = 0;
+            AskForTutorial();
+            RunCoroutine(Attack());
+            return false;
+        }
+
+        return true;
     }
 
     private void AskForTutorial()
@@ -143,48 +169,66 @@ public sealed class AttackFishController : Behaviour, ICatchable
         }
     }
 
+    /// <summary>Lingers at the spot for about its wait time, charges the ship, bites and makes off.</summary>
     private IEnumerator Attack()
     {
-        float spread = waitTime / 3f;
-        yield return new WaitForSeconds(waitTime + Host.Random.Range(-spread, spread));
+        attackStage = -1;
+        return (attack ??= new FrameSteps(AttackStep)).Restart();
+    }
 
-        if (GetComponent<BoxCollider2D>() is { } box)
+    private bool AttackStep()
+    {
+        if (attackStage < 0)
         {
-            box.Enabled = false;
+            float spread = waitTime / 3f;
+            float linger = waitTime + Host.Random.Range(-spread, spread);
+            lingerUntil = Host.Time.TimeAsDouble + linger;
+            attackStage = 0;
+            return true;
         }
 
-        Vector3 toPlayer = playerPos - Transform.Position;
-        Transform.LocalRotation = (MathF.Atan2(toPlayer.Y, toPlayer.X) * 180f / MathF.PI) + 180f;
+        if (attackStage == 0)
+        {
+            if (Host.Time.TimeAsDouble < lingerUntil)
+            {
+                return true;
+            }
 
-        while (true)
+            if (GetComponent<BoxCollider2D>() is { } box)
+            {
+                box.Enabled = false;
+            }
+
+            Vector3 toPlayer = playerPos - Transform.Position;
+            Transform.LocalRotation = (MathF.Atan2(toPlayer.Y, toPlayer.X) * 180f / MathF.PI) + 180f;
+            attackStage = 1;
+        }
+
+        if (attackStage == 1)
         {
             lerpVar += Host.Time.DeltaTime * moveSpeed * DashFactor;
             Transform.Position = Vector3.Lerp(endPos, playerPos, Step01(lerpVar));
-            if (lerpVar > 1)
+            if (!(lerpVar > 1))
             {
-                break;
+                return true;
             }
 
-            yield return null;
+            lerpVar = 0;
+            Bite();
+            Transform.LocalRotation = 0;
+            attackStage = 2;
         }
 
-        lerpVar = 0;
-        Bite();
-        Transform.LocalRotation = 0;
-
-        while (true)
+        lerpVar += Host.Time.DeltaTime * moveSpeed * DashFactor;
+        Transform.Position = Vector3.Lerp(playerPos, disappearPos, Step01(lerpVar));
+        if (lerpVar > 1)
         {
-            lerpVar += Host.Time.DeltaTime * moveSpeed * DashFactor;
-            Transform.Position = Vector3.Lerp(playerPos, disappearPos, Step01(lerpVar));
-            if (lerpVar > 1)
-            {
-                lerpVar = 0;
-                Recycle(SceneObject);
-                yield break;
-            }
-
-            yield return null;
+            lerpVar = 0;
+            Recycle(SceneObject);
+            return false;
         }
+
+        return true;
     }
 
     /// <summary>The pet's shield turns the bite into a harmless clank; otherwise the ship shakes and loses fuel.</summary>
@@ -201,7 +245,7 @@ public sealed class AttackFishController : Behaviour, ICatchable
         {
             float x = Host.Random.Range(-0.5f, 0.5f);
             float y = Host.Random.Range(-0.5f, 0.5f);
-            Host.Tweens.ShakePosition(camera.Transform, 0.5f, new Vector3(x, y, 0));
+            Host.Tweens.RunShakePosition(camera.Transform, 0.5f, new Vector3(x, y, 0));
         }
 
         attackParticle?.Play();

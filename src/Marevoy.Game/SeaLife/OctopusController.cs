@@ -4,6 +4,7 @@ using Marevoy.Engine.Effects;
 using Marevoy.Engine.Physics;
 using Marevoy.Engine.Rendering;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Timing;
 using Marevoy.Game.FrontEnd;
 
 namespace Marevoy.Game.SeaLife;
@@ -26,7 +27,24 @@ public sealed class OctopusController : Behaviour
     private const float FleeSpeed = 13f;
 
     [NonSerialized]
-    private SceneObject[] destinationTrans = [];
+    private List<SceneObject> destinationTrans = new();
+
+    // One body each for the swim to the ambush, the anger and the flight, for every life of the copy; their state
+    // is in the fields below.
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? moveToAmbush;
+
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? turnAngry;
+
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? flight;
+
+    [NonSerialized]
+    private bool routineBegun;
+
+    [NonSerialized]
+    private Vector3 angrySize;
 
     [NonSerialized]
     private SpriteRenderer? spriteRen;
@@ -39,7 +57,7 @@ public sealed class OctopusController : Behaviour
     protected override void Awake()
     {
         spriteRen = GetComponent<SpriteRenderer>();
-        destinationTrans = FindAllWithTag("OctopusSpawn");
+        FindAllWithTag("OctopusSpawn", destinationTrans);
         inkParticle = Find("BlackStorm")?.GetComponent<ParticleSystem>();
     }
 
@@ -47,7 +65,7 @@ public sealed class OctopusController : Behaviour
     {
         startColor = Color32.FromColor(spriteRen?.Color ?? Color.White);
         startPos = Transform.Position;
-        StartCoroutine(MoveToAmbush());
+        RunCoroutine(MoveToAmbush());
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
@@ -66,24 +84,35 @@ public sealed class OctopusController : Behaviour
         }
     }
 
-    private IEnumerator MoveToAmbush()
-    {
-        destinationPos = destinationTrans.Length > 0
-            ? destinationTrans[Host.Random.Range(0, destinationTrans.Length)].Transform.Position
-            : startPos;
-        while (true)
-        {
-            lerpVar += Host.Time.DeltaTime * moveSpeed;
-            Transform.Position = Vector3.Lerp(startPos, destinationPos, Math.Clamp(lerpVar, 0f, 1f));
-            if (lerpVar > 1)
-            {
-                lerpVar = 0;
-                StartCoroutine(TurnAngry());
-                yield break;
-            }
+    private IEnumerator MoveToAmbush() => Begin(moveToAmbush ??= new FrameSteps(MoveToAmbushStep));
 
-            yield return null;
+    /// <summary>Readies a body for a fresh start: its first step begins the stretch anew.</summary>
+    private FrameSteps Begin(FrameSteps body)
+    {
+        routineBegun = false;
+        return body.Restart();
+    }
+
+    private bool MoveToAmbushStep()
+    {
+        if (!routineBegun)
+        {
+            routineBegun = true;
+            destinationPos = destinationTrans.Count > 0
+                ? destinationTrans[Host.Random.Range(0, destinationTrans.Count)].Transform.Position
+                : startPos;
         }
+
+        lerpVar += Host.Time.DeltaTime * moveSpeed;
+        Transform.Position = Vector3.Lerp(startPos, destinationPos, Math.Clamp(lerpVar, 0f, 1f));
+        if (lerpVar > 1)
+        {
+            lerpVar = 0;
+            RunCoroutine(TurnAngry());
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>How much bigger the octopus swells at each beat while it flushes red.</summary>
@@ -92,10 +121,17 @@ public sealed class OctopusController : Behaviour
     /// <summary>Its swelling beats while it flushes: the warning does not rest on the colour alone.</summary>
     public const int AngerBeats = 3;
 
-    private IEnumerator TurnAngry()
+    private IEnumerator TurnAngry() => Begin(turnAngry ??= new FrameSteps(TurnAngryStep));
+
+    private bool TurnAngryStep()
     {
-        Vector3 size = Transform.LocalScale;
-        while (lerpVar <= 1)
+        if (!routineBegun)
+        {
+            routineBegun = true;
+            angrySize = Transform.LocalScale;
+        }
+
+        if (lerpVar <= 1)
         {
             float t = Math.Clamp(lerpVar, 0f, 1f);
             if (spriteRen is not null)
@@ -103,12 +139,12 @@ public sealed class OctopusController : Behaviour
                 spriteRen.Color = Blend(startColor, colorRed, t).ToColor();
             }
 
-            Transform.LocalScale = size * (1f + (AngerSwell * MathF.Abs(MathF.Sin(t * AngerBeats * MathF.PI))));
+            Transform.LocalScale = angrySize * (1f + (AngerSwell * MathF.Abs(MathF.Sin(t * AngerBeats * MathF.PI))));
             lerpVar += Host.Time.DeltaTime * angrySpeed;
-            yield return null;
+            return true;
         }
 
-        Transform.LocalScale = size;
+        Transform.LocalScale = angrySize;
 
         SoundManager.instance?.BlackSwarmSound();
         if (inkParticle is not null)
@@ -119,25 +155,30 @@ public sealed class OctopusController : Behaviour
 
         SetColliderEnabled(false);
         Recycle(SceneObject, 0.5f);
+        return false;
     }
 
     private void Flee()
     {
         StopAllCoroutines();
-        StartCoroutine(Flight());
+        RunCoroutine(Flight());
     }
 
-    private IEnumerator Flight()
+    private IEnumerator Flight() => Begin(flight ??= new FrameSteps(FlightStep));
+
+    private bool FlightStep()
     {
-        hpSet?.SetActive(false);
-        Recycle(SceneObject, 2f);
-        SetColliderEnabled(false);
-        while (true)
+        if (!routineBegun)
         {
-            Vector2 step = -Transform.Right * (FleeSpeed * Host.Time.DeltaTime);
-            Transform.Position += new Vector3(step, 0);
-            yield return null;
+            routineBegun = true;
+            hpSet?.SetActive(false);
+            Recycle(SceneObject, 2f);
+            SetColliderEnabled(false);
         }
+
+        Vector2 step = -Transform.Right * (FleeSpeed * Host.Time.DeltaTime);
+        Transform.Position += new Vector3(step, 0);
+        return true;
     }
 
     private void SetColliderEnabled(bool value)

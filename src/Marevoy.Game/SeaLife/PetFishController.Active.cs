@@ -1,5 +1,6 @@
 using System.Collections;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Timing;
 using Marevoy.Engine.UI;
 using Marevoy.Game.FrontEnd;
 using Marevoy.Game.Voyage;
@@ -17,6 +18,35 @@ public sealed partial class PetFishController
     /// <summary>How long a bait fish may stay in the sea before it is cleared away.</summary>
     private const float BaitLifetime = 80f;
 
+    // The shield and the cool-down keep one body each for every use of the skill; their state is in the fields
+    // below (a skill cannot be used again before its cool-down is over, so one of each runs at a time).
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? coolDown;
+
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? shield;
+
+    [NonSerialized]
+    private bool coolDownBegun;
+
+    [NonSerialized]
+    private bool shieldBegun;
+
+    [NonSerialized]
+    private float coolDownLength;
+
+    [NonSerialized]
+    private float coolDownTimer;
+
+    [NonSerialized]
+    private Button? coolDownButton;
+
+    [NonSerialized]
+    private float shieldTimer;
+
+    [NonSerialized]
+    private List<RunawayHazard> hazards = new();
+
     /// <summary>A few seconds of shield against fuel loss, bad catches and bites.</summary>
     public void ShieldSkill()
     {
@@ -27,8 +57,8 @@ public sealed partial class PetFishController
 
         SoundManager.instance?.FlashSound();
         shieldEffect?.Play();
-        StartCoroutine(Invincible());
-        StartCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
+        RunCoroutine(Invincible());
+        RunCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
     }
 
     /// <summary>Chases the hazards and rocks in the sea off the screen.</summary>
@@ -41,17 +71,18 @@ public sealed partial class PetFishController
 
         SoundManager.instance?.DestroyHazardSound();
         speakerEffect?.Play();
-        RunawayHazard[] hazards = FindAllOfType<RunawayHazard>();
-        for (int i = 0; i < hazards.Length; i++)
+        List<RunawayHazard> chased = hazards;
+        Host.Objects.FindAllOfType(chased);
+        for (int i = 0; i < chased.Count; i++)
         {
-            SceneObject hazard = hazards[i].SceneObject;
+            SceneObject hazard = chased[i].SceneObject;
             if (Array.IndexOf(ChasedTags, hazard.Tag) >= 0)
             {
                 hazard.SendMessage(nameof(RunawayHazard.FindRunawayPos));
             }
         }
 
-        StartCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
+        RunCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
     }
 
     /// <summary>Scatters bait: one fish of the run's distance band swims in from the spawn spot.</summary>
@@ -75,7 +106,7 @@ public sealed partial class PetFishController
             Destroy(fish, BaitLifetime);
         }
 
-        StartCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
+        RunCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
     }
 
     /// <summary>Calls the whale, which swallows everything in its path.</summary>
@@ -92,46 +123,80 @@ public sealed partial class PetFishController
         }
 
         SoundManager.instance?.WhaleSpawnSound();
-        StartCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
+        RunCoroutine(ActiveSkillCoolTimeController(skillCoolTime));
     }
 
     /// <summary>Locks the button and empties the cool-down dial over the cool-down.</summary>
     public IEnumerator ActiveSkillCoolTimeController(float coolTime)
     {
-        Button? button = Button;
-        if (button is not null)
+        coolDownLength = coolTime;
+        coolDownBegun = false;
+        return (coolDown ??= new FrameSteps(CoolDownStep)).Restart();
+    }
+
+    private bool CoolDownStep()
+    {
+        float coolTime = coolDownLength;
+        if (!coolDownBegun)
         {
-            button.Interactable = false;
+            coolDownBegun = true;
+            coolDownButton = Button;
+            if (coolDownButton is not null)
+            {
+                coolDownButton.Interactable = false;
+            }
+
+            SetCoolFill(1);
+            coolDownTimer = 0;
+        }
+        else
+        {
+            coolDownTimer += Time.DeltaTime;
+            SetCoolFill(coolTime > 0 ? MathF.Max(0, (coolTime - coolDownTimer) / coolTime) : 0);
         }
 
-        SetCoolFill(1);
-        float timer = 0;
-        while (timer < coolTime)
+        if (coolDownTimer < coolTime)
         {
-            yield return null;
-            timer += Time.DeltaTime;
-            SetCoolFill(coolTime > 0 ? MathF.Max(0, (coolTime - timer) / coolTime) : 0);
+            return true;
         }
 
-        if (button is not null)
+        if (coolDownButton is not null)
         {
-            button.Interactable = true;
+            coolDownButton.Interactable = true;
         }
+
+        coolDownButton = null;
+        return false;
     }
 
     /// <summary>Holds the shield up for <see cref="durationTime"/> seconds of game time.</summary>
     public IEnumerator Invincible()
     {
-        invincible = true;
-        float timer = 0;
-        while (timer < durationTime)
+        shieldBegun = false;
+        return (shield ??= new FrameSteps(ShieldStep)).Restart();
+    }
+
+    private bool ShieldStep()
+    {
+        if (!shieldBegun)
         {
-            yield return null;
-            timer += Time.DeltaTime;
+            shieldBegun = true;
+            invincible = true;
+            shieldTimer = 0;
+        }
+        else
+        {
+            shieldTimer += Time.DeltaTime;
+        }
+
+        if (shieldTimer < durationTime)
+        {
+            return true;
         }
 
         shieldEffect?.Stop();
         invincible = false;
+        return false;
     }
 
     private void SetCoolFill(float fill)

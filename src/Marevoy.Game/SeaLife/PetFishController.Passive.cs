@@ -25,6 +25,38 @@ public sealed partial class PetFishController
     [NonSerialized]
     private int targetLife;
 
+    /// <summary>Where the pet's fishing is: waiting out the booster, dashing, bringing the prey home, resting.</summary>
+    private enum FishingStage
+    {
+        Looking,
+        BoosterPause,
+        Dashing,
+        Returning,
+        Resting,
+    }
+
+    // The fishing keeps one body for the whole run, and its state in the fields below.
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? fishing;
+
+    [NonSerialized]
+    private FishingStage fishingStage;
+
+    [NonSerialized]
+    private float fishingCoolTime;
+
+    [NonSerialized]
+    private float fishingRest;
+
+    [NonSerialized]
+    private double fishingResumesAt;
+
+    [NonSerialized]
+    private List<SceneObject> fishInSea = new();
+
+    [NonSerialized, KeptOnRenew]
+    private Action? moveBack;
+
     public void HarpoonSizeUp(float size)
     {
         if (FindWithTag("Harpoon") is SceneObject harpoon)
@@ -55,26 +87,65 @@ public sealed partial class PetFishController
     /// <summary>For the whole run: now and then the pet dashes at the last fish in the sea and brings it home.</summary>
     public IEnumerator CatchFish(float coolTime)
     {
-        while (true)
+        fishingCoolTime = coolTime;
+        fishingStage = FishingStage.Looking;
+        return (fishing ??= new FrameSteps(FishingStep)).Restart();
+    }
+
+    private bool FishingStep()
+    {
+        double now = Host.Time.TimeAsDouble;
+        switch (fishingStage)
         {
-            while (GameManager.booster)
-            {
-                yield return new WaitForSeconds(BoosterPause);
-            }
+            case FishingStage.Dashing:
+                if (now < fishingResumesAt)
+                {
+                    return true;
+                }
 
-            float wait = Host.Random.Range(0.7f * coolTime, 1.3f * coolTime);
-            SceneObject[] fish = FindAllWithTag("Fish");
-            if (fish.Length > 0)
-            {
-                Dash(fish[^1]);
-            }
+                Transform.LocalRotation = 0;
+                return WaitThen(DashTime, FishingStage.Returning);
+            case FishingStage.Returning:
+                if (now < fishingResumesAt)
+                {
+                    return true;
+                }
 
-            yield return new WaitForSeconds(2f);
-            Transform.LocalRotation = 0;
-            yield return new WaitForSeconds(DashTime);
-            TakeHome();
-            yield return new WaitForSeconds(wait);
+                TakeHome();
+                return WaitThen(fishingRest, FishingStage.Resting);
+            case FishingStage.BoosterPause or FishingStage.Resting:
+                if (now < fishingResumesAt)
+                {
+                    return true;
+                }
+
+                break;
         }
+
+        if (GameManager.booster)
+        {
+            return WaitThen(BoosterPause, FishingStage.BoosterPause);
+        }
+
+        float coolTime = fishingCoolTime;
+        fishingRest = Host.Random.Range(0.7f * coolTime, 1.3f * coolTime);
+        List<SceneObject> fish = fishInSea;
+        FindAllWithTag("Fish", fish);
+        if (fish.Count > 0)
+        {
+            Dash(fish[^1]);
+        }
+
+        fish.Clear();
+        return WaitThen(2f, FishingStage.Dashing);
+    }
+
+    /// <summary>Waits that many game seconds from now, as a routine's timed wait does, then goes on at that stage.</summary>
+    private bool WaitThen(float seconds, FishingStage next)
+    {
+        fishingResumesAt = Host.Time.TimeAsDouble + seconds;
+        fishingStage = next;
+        return true;
     }
 
     /// <summary>The end of the dash: a bite, then pet and prey swim back together, the prey wriggling.</summary>
@@ -82,7 +153,7 @@ public sealed partial class PetFishController
     {
         if (targetFish is null || targetFish.IsDestroyed || targetFish.Renewals != targetLife)
         {
-            Host.Tweens.MoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
+            Host.Tweens.RunMoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
             return;
         }
 
@@ -94,9 +165,9 @@ public sealed partial class PetFishController
         }
 
         SoundManager.instance?.TouchAttackSound();
-        Host.Tweens.MoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
-        Host.Tweens.MoveTo(prey, startPos + PreyOffset, 1f, Ease.OutQuad, delay: 1f);
-        Host.Tweens.ShakeRotation(prey, 0.4f, new Vector3(4, 4, 8), loops: -1, delay: 0.1f);
+        Host.Tweens.RunMoveTo(Transform, startPos, 1f, Ease.OutQuad, delay: 1f);
+        Host.Tweens.RunMoveTo(prey, startPos + PreyOffset, 1f, Ease.OutQuad, delay: 1f);
+        Host.Tweens.RunShakeRotation(prey, 0.4f, new Vector3(4, 4, 8), loops: -1, delay: 0.1f);
     }
 
     private void Dash(SceneObject prey)
@@ -108,7 +179,7 @@ public sealed partial class PetFishController
         Vector3 to = prey.Transform.Position;
         Transform.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180f / MathF.PI;
         Freeze(prey);
-        Host.Tweens.MoveTo(Transform, to - PreyOffset, DashTime, Ease.InBack, onComplete: MoveBack);
+        Host.Tweens.RunMoveTo(Transform, to - PreyOffset, DashTime, Ease.InBack, onComplete: moveBack ??= MoveBack);
     }
 
     private static void Freeze(SceneObject prey)

@@ -197,7 +197,7 @@ public sealed partial class PetFishController : Behaviour
                 SellPriceUp(value);
                 break;
             case PetSkill.Catching:
-                StartCoroutine(CatchFish(value));
+                RunCoroutine(CatchFish(value));
                 break;
         }
     }

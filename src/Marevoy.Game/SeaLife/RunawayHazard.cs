@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Marevoy.Engine.Scenes;
+using Marevoy.Engine.Timing;
 
 namespace Marevoy.Game.SeaLife;
 
@@ -11,7 +12,7 @@ namespace Marevoy.Game.SeaLife;
 public sealed class RunawayHazard : Behaviour
 {
     [NonSerialized]
-    public SceneObject[] awayPos = [];
+    public List<SceneObject> awayPos = new();
 
     [NonSerialized]
     public float minimumDis;
@@ -22,6 +23,13 @@ public sealed class RunawayHazard : Behaviour
     [NonSerialized]
     public Vector3 startPos;
 
+    /// <summary>One body for every flight of the copy, and how far along the current one is.</summary>
+    [NonSerialized, KeptOnRenew]
+    private FrameSteps? flee;
+
+    [NonSerialized]
+    private float fled;
+
     /// <summary>Sent by the hazard clearing.</summary>
     public void FindRunawayPos()
     {
@@ -31,15 +39,15 @@ public sealed class RunawayHazard : Behaviour
         // Untagged, neither the harpoon nor the whale takes it on its way out.
         SceneObject.Tag = SceneObject.Untagged;
         startPos = Transform.Position;
-        awayPos = FindAllWithTag("RunPos");
-        if (awayPos.Length == 0)
+        FindAllWithTag("RunPos", awayPos);
+        if (awayPos.Count == 0)
         {
             Destroy(SceneObject);
             return;
         }
 
         PickNearest();
-        StartCoroutine(Flee());
+        RunCoroutine(Flee());
     }
 
     private static void StopBehaviour(Behaviour? behaviour)
@@ -58,7 +66,7 @@ public sealed class RunawayHazard : Behaviour
     {
         minimumPos = awayPos[0].Transform.Position;
         minimumDis = Vector3.DistanceSquared(startPos, minimumPos);
-        for (int i = 0; i < awayPos.Length; i++)
+        for (int i = 0; i < awayPos.Count; i++)
         {
             Vector3 at = awayPos[i].Transform.Position;
             float distance = Vector3.DistanceSquared(startPos, at);
@@ -72,18 +80,20 @@ public sealed class RunawayHazard : Behaviour
 
     private IEnumerator Flee()
     {
-        float t = 0;
-        while (true)
-        {
-            if (t > 1)
-            {
-                Recycle(SceneObject);
-                yield break;
-            }
+        fled = 0;
+        return (flee ??= new FrameSteps(FleeStep)).Restart();
+    }
 
-            Transform.Position = startPos + ((minimumPos - startPos) * t);
-            t += Time.DeltaTime;
-            yield return null;
+    private bool FleeStep()
+    {
+        if (fled > 1)
+        {
+            Recycle(SceneObject);
+            return false;
         }
+
+        Transform.Position = startPos + ((minimumPos - startPos) * fled);
+        fled += Time.DeltaTime;
+        return true;
     }
 }

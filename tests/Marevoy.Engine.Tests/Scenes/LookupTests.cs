@@ -74,6 +74,9 @@ public sealed class LookupTests : IDisposable
         Assert.Same(inBox, Host.Objects.Find("Coin"));
         Assert.Same(inBox, Host.Objects.FindWithTag("Coin"));
         Assert.Equal([inBox, later, kept], Host.Objects.FindAllWithTag("Coin"));
+        var tagged = new List<SceneObject> { box };
+        Host.Objects.FindAllWithTag("Coin", tagged);
+        Assert.Equal([inBox, later, kept], tagged);
         Assert.Equal([shown], Host.Objects.FindAllOfType<Marker>());
         Assert.Same(shown, Host.Objects.FindOfType<Marker>());
 
