@@ -73,7 +73,7 @@ public readonly struct ProgressStore(AppDataFolder files, StoredSettings setting
         using var stream = new MemoryStream(current, writable: false);
         if (!PlayerFile.TryRead(stream, out _, out string error))
         {
-            log.Error($"the saved game {PlayerFileName} is damaged ({error}); its backup is kept");
+            log.Error($"the saved game {files.PathOf(PlayerFileName)} is damaged ({error}); its backup is kept");
             return;
         }
 
@@ -105,7 +105,7 @@ public readonly struct ProgressStore(AppDataFolder files, StoredSettings setting
             using FileStream stream = files.OpenRead(name);
             if (!PlayerFile.TryRead(stream, out PlayerData record, out string error))
             {
-                log.Error($"the saved game {name} is damaged ({error}); {fallback}");
+                log.Error($"the saved game {files.PathOf(name)} is damaged ({error}); {fallback}");
                 return false;
             }
 
@@ -114,7 +114,7 @@ public readonly struct ProgressStore(AppDataFolder files, StoredSettings setting
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Error($"the saved game {name} could not be read ({e.Message}); {fallback}");
+            log.Error($"the saved game {files.PathOf(name)} could not be read ({e.Message}); {fallback}");
             return false;
         }
     }

@@ -139,7 +139,9 @@ public sealed class PlayerFileTests : IDisposable
             using FileStream backup = File.OpenRead(app.PathOf(SaveAndLoad.BackupFileName));
             Assert.True(PlayerFile.TryRead(backup, out PlayerData kept, out string error), error);
             Assert.Equal(111, kept.currentGold);
-            Assert.Contains(app.Headless.LogLines, l => l.Contains("playerInfo.dat is damaged", StringComparison.Ordinal) && l.EndsWith("its backup is kept", StringComparison.Ordinal));
+            // The line names the file where the player can find it.
+            string damaged = app.PathOf(SaveAndLoad.PlayerFileName) + " is damaged";
+            Assert.Contains(app.Headless.LogLines, l => l.Contains(damaged, StringComparison.Ordinal) && l.EndsWith("its backup is kept", StringComparison.Ordinal));
         }
 
         using var again = new SaveFixture(folder);
