@@ -133,9 +133,14 @@ internal static class SaleScreen
         // The double sale: a rewarded advert watched to its end sells the catch for twice its price.
         Button doubled = card.Button("TotalGold2", "orange", at: (400, -340), box: (720, 130), inside: panel =>
         {
-            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 26, at: (0, 40), box: (640, 34), colour: Color.White, bestFit: true);
-            panel.Icon("Icon", "icon/gold", at: (-200, -14), size: 56);
-            run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -14), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
+            // The caption above, the coin and the doubled price centred under it.
+            panel.Label("Caption", ScreenTexts.DoubleAfterAdvert.In(language), size: 30, at: (0, 34), box: (640, 40), colour: Color.White, bestFit: true);
+            Image coin = panel.Icon("Icon", "icon/gold", at: (-40, -18), size: 56);
+            run.totalGold2Text = panel.Label("TotalGold2Text", "0", size: 40, at: (60, -18), box: (440, 60), align: TextAnchor.MiddleLeft, colour: Color.White);
+            CentredCoinAmount pair = panel.Parent.SceneObject.AddComponent<CentredCoinAmount>();
+            pair.coin = coin.RectTransform;
+            pair.value = run.totalGold2Text;
+            pair.Place();
         });
         doubled.OnClick.AddPersistentListener(run, nameof(GameManager.SellFishByAd));
         return (sell, doubled);
