@@ -31,6 +31,8 @@ public sealed class SpriteTextures : IDisposable
     private const int MostHalvings = 3;
 
     private readonly Func<Sprite, float, SpritePixels> rasterize;
+    private readonly Func<SpritePixels, Texture2D> upload;
+    private readonly Action<Texture2D> unload;
     private readonly Action<string> log;
     private readonly Dictionary<string, Entry> entries = new();
     private readonly ConcurrentQueue<(Entry Entry, Bake Bake, SpritePixels Pixels)> finished = new();
@@ -38,9 +40,17 @@ public sealed class SpriteTextures : IDisposable
     private int step = ScaleSteps;
 
     public SpriteTextures(Func<Sprite, float, SpritePixels> rasterize, Action<string> log)
+        : this(rasterize, log, UploadTexture, Raylib.UnloadTexture)
+    {
+    }
+
+    /// <summary>With the graphics side given: tests bake without a window.</summary>
+    public SpriteTextures(Func<Sprite, float, SpritePixels> rasterize, Action<string> log, Func<SpritePixels, Texture2D> upload, Action<Texture2D> unload)
     {
         this.rasterize = rasterize;
         this.log = log;
+        this.upload = upload;
+        this.unload = unload;
     }
 
     /// <summary>The scale sprites are rasterised at, relative to their reference pixel size.</summary>
@@ -90,26 +100,27 @@ public sealed class SpriteTextures : IDisposable
     {
         Entry entry = Ensure(sprite);
         texture = entry.Texture;
-        if (entry.Baked.Step != step || entry.Failed)
+        if (entry.Failed)
         {
             return entry.Baked.Step > 0;
         }
 
-        // Shares of the texels the sprite has at this raster scale before any halving.
-        float full = 1 << entry.Baked.Halvings;
-        float x = MathF.Abs(drawnPixels.X) / Math.Max(1e-6f, texture.Width * MathF.Abs(uvSpan.X) * full);
-        float y = MathF.Abs(drawnPixels.Y) / Math.Max(1e-6f, texture.Height * MathF.Abs(uvSpan.Y) * full);
-        float small = MathF.Min(x, y);
-        float large = MathF.Max(x, y);
-        if (small < entry.Smallest || large > entry.Largest)
+        // Every draw counts, the texture ready or not, as a share of the texels the sprite has at this raster scale
+        // before any halving: the size a sprite ends up baked at must not depend on how soon its first bake came.
+        Vector2 full = sprite.PixelSize * RasterScale;
+        float x = MathF.Abs(drawnPixels.X) / Math.Max(1e-6f, full.X * MathF.Abs(uvSpan.X));
+        float y = MathF.Abs(drawnPixels.Y) / Math.Max(1e-6f, full.Y * MathF.Abs(uvSpan.Y));
+        entry.Smallest = MathF.Min(entry.Smallest, MathF.Min(x, y));
+        entry.Largest = MathF.Max(entry.Largest, MathF.Max(x, y));
+        if (entry.Baked.Step != step)
         {
-            entry.Smallest = MathF.Min(entry.Smallest, small);
-            entry.Largest = MathF.Max(entry.Largest, large);
-            int halvings = HalvingsFor(entry.Smallest, entry.Largest);
-            if (halvings != entry.Baked.Halvings && entry.Baking != new Bake(step, halvings))
-            {
-                StartBake(entry, new Bake(step, halvings));
-            }
+            return entry.Baked.Step > 0;
+        }
+
+        int halvings = HalvingsFor(entry.Smallest, entry.Largest);
+        if (halvings != entry.Baked.Halvings && entry.Baking != new Bake(step, halvings))
+        {
+            StartBake(entry, new Bake(step, halvings));
         }
 
         return true;
@@ -187,7 +198,7 @@ public sealed class SpriteTextures : IDisposable
         }));
     }
 
-    private static unsafe void Upload(Entry entry, Bake bake, SpritePixels pixels)
+    private void Upload(Entry entry, Bake bake, SpritePixels pixels)
     {
         if (entry.Baking == bake)
         {
@@ -200,6 +211,18 @@ public sealed class SpriteTextures : IDisposable
             return;
         }
 
+        Texture2D texture = upload(pixels);
+        if (entry.Baked.Step > 0)
+        {
+            unload(entry.Texture);
+        }
+
+        entry.Texture = texture;
+        entry.Baked = bake;
+    }
+
+    private static unsafe Texture2D UploadTexture(SpritePixels pixels)
+    {
         Texture2D texture;
         fixed (byte* data = pixels.Rgba)
         {
@@ -216,13 +239,7 @@ public sealed class SpriteTextures : IDisposable
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        if (entry.Baked.Step > 0)
-        {
-            Raylib.UnloadTexture(entry.Texture);
-        }
-
-        entry.Texture = texture;
-        entry.Baked = bake;
+        return texture;
     }
 
     private static void Premultiply(byte[] rgba)
@@ -248,7 +265,7 @@ public sealed class SpriteTextures : IDisposable
         {
             if (entry.Baked.Step > 0)
             {
-                Raylib.UnloadTexture(entry.Texture);
+                unload(entry.Texture);
             }
         }
 

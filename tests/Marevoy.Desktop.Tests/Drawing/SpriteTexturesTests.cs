@@ -1,4 +1,7 @@
+using System.Numerics;
 using Marevoy.Desktop.Drawing;
+using Marevoy.Engine.Rendering;
+using Raylib_cs;
 
 namespace Marevoy.Desktop.Tests.Drawing;
 
@@ -24,4 +27,42 @@ public class SpriteTexturesTests
     [InlineData(0.27f, 11f, 0)] // a sliced panel stretches its middle: never halved
     public void Sprites_drawn_small_are_rasterised_smaller_as_far_as_their_largest_draw_allows(float smallest, float largest, int halvings) =>
         Assert.Equal(halvings, SpriteTextures.HalvingsFor(smallest, largest));
+
+    [Fact]
+    public void The_size_a_sprite_is_baked_at_does_not_depend_on_how_soon_its_first_bake_came()
+    {
+        // A coin drawn tiny while its panel opens, then at full size: the same draws, the bakes early or late.
+        int Baked(bool slow)
+        {
+            int nextId = 1;
+            using var sprites = new SpriteTextures(
+                (sprite, scale) => new SpritePixels((int)(sprite.PixelSize.X * scale), (int)(sprite.PixelSize.Y * scale), new byte[(int)(sprite.PixelSize.X * scale) * (int)(sprite.PixelSize.Y * scale) * 4]),
+                _ => { },
+                pixels => new Texture2D { Id = (uint)nextId++, Width = pixels.Width, Height = pixels.Height },
+                _ => { });
+            var coin = new Sprite("coin", new Vector2(80, 80), new Vector2(0.5f, 0.5f), new SpriteRecipe());
+            for (int frame = 0; frame < 8; frame++)
+            {
+                float drawn = frame < 3 ? 4 : 80;
+                sprites.TryGet(coin, new Vector2(drawn, drawn), Vector2.One, out _);
+                if (!slow)
+                {
+                    sprites.WaitForAll();
+                }
+            }
+
+            // The last frame drawn again until it starts no bake, as a screenshot does.
+            for (int pass = 0; pass < 4 && (pass == 0 || sprites.PendingCount > 0); pass++)
+            {
+                sprites.WaitForAll();
+                sprites.TryGet(coin, new Vector2(80, 80), Vector2.One, out _);
+            }
+
+            sprites.TryGet(coin, new Vector2(80, 80), Vector2.One, out Texture2D texture);
+            return texture.Width;
+        }
+
+        Assert.Equal(40, Baked(slow: false));
+        Assert.Equal(Baked(slow: false), Baked(slow: true));
+    }
 }
