@@ -2,6 +2,8 @@ using Marevoy.Engine.Testing;
 using Marevoy.Game.State;
 using Marevoy.SaveProbe;
 
+OrphanWatch.Start();
+
 // The harpoon box history has a probe of its own.
 if (args is [HistoryProbe.Mode, string historyFolder])
 {
