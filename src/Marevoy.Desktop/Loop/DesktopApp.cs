@@ -44,6 +44,7 @@ public sealed class DesktopApp : IDisposable
     private readonly IAudioBackend audio;
     private readonly GameHost host;
     private readonly MarevoyGame game;
+    private readonly StartupMemory startupMemory;
     private readonly InputFeed input;
     private readonly BackgroundWatch background;
     private readonly StartupTimer startup = new();
@@ -93,6 +94,7 @@ public sealed class DesktopApp : IDisposable
         ReportScreen();
         // On a first start the music would take every core while the first frame is being made: it waits for it.
         game = HostFactory.StartGame(host, options, firstFrame.Task);
+        startupMemory = new StartupMemory(game.SoundsReady, DesktopLog.Write);
         startup.Mark("scene");
     }
 
@@ -133,6 +135,7 @@ public sealed class DesktopApp : IDisposable
             }
 
             RunFrame();
+            startupMemory.Check(calm: !MarevoyGame.AtSea);
             if (options.Frames is int limit && frameCount >= limit)
             {
                 exitCode = FinishScreenshotRun();

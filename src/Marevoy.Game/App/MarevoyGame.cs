@@ -43,6 +43,12 @@ public sealed class MarevoyGame
     /// <summary>The farm fish template of each kind, by fish kind (empty where a kind never lives on the farm).</summary>
     public Farm.FishFarm_Fish?[] FarmFish { get; }
 
+    /// <summary>Finished when every sound is made (null when the game runs without sound).</summary>
+    public Task? SoundsReady => Sounds?.AllReady;
+
+    /// <summary>True while a run is under way: the window keeps one-off pauses (a full collection) for calmer moments.</summary>
+    public static bool AtSea => Voyage.GameManager.gameStart && !Voyage.GameManager.gameEnd;
+
     /// <summary>The synthesised clips (null when the game runs without sound).</summary>
     public SoundBank? Sounds { get; }
 
