@@ -22,7 +22,8 @@ internal static class OrphanWatch
             }
 
             Environment.Exit(3);
-        }) { IsBackground = true, Name = "orphan watch" };
+        })
+        { IsBackground = true, Name = "orphan watch" };
         watch.Start();
     }
 
