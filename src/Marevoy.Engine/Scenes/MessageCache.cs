@@ -13,6 +13,10 @@ internal static class MessageCache
 
     private static readonly ConcurrentDictionary<(Type, string), Target> Targets = new();
 
+    // The operations each class declares, by name, read once per class: a name met for the first time (a message
+    // most components do not have) is answered by a lookup instead of reading every class's operations again.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo[]>> Declared = new();
+
     private static readonly MethodInfo MakeNoArgMethod =
         typeof(MessageCache).GetMethod(nameof(MakeNoArg), BindingFlags.Static | BindingFlags.NonPublic)!;
 
@@ -70,9 +74,14 @@ internal static class MessageCache
         MethodInfo? oneArg = null;
         for (Type? t = type; t is not null && (noArg is null || oneArg is null); t = t.BaseType)
         {
-            foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            if (!DeclaredBy(t).TryGetValue(name, out MethodInfo[]? named))
             {
-                if (m.Name != name || m.IsGenericMethodDefinition)
+                continue;
+            }
+
+            foreach (MethodInfo m in named)
+            {
+                if (m.IsGenericMethodDefinition)
                 {
                     continue;
                 }
@@ -94,6 +103,11 @@ internal static class MessageCache
             oneArg is null ? null : (Action<object, object?>)MakeOneArgMethod.MakeGenericMethod(oneArg.DeclaringType!, oneArg.GetParameters()[0].ParameterType).Invoke(null, [oneArg])!,
             oneArg?.GetParameters()[0].ParameterType);
     }
+
+    private static Dictionary<string, MethodInfo[]> DeclaredBy(Type type) => Declared.GetOrAdd(type, static t =>
+        t.GetMethods(Flags | BindingFlags.DeclaredOnly)
+            .GroupBy(m => m.Name, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal));
 
     private static Action<object> MakeNoArg<T>(MethodInfo m) where T : class
     {
