@@ -44,6 +44,9 @@ public sealed class SceneObject
     /// <summary>On a template: recycled copies waiting to be handed out again by the next instantiations.</summary>
     internal List<SceneObject>? Spares { get; set; }
 
+    /// <summary>How many copies of this template wait ready to be handed out (see <see cref="GameHost.FillSpares"/>).</summary>
+    public int SpareCount => Spares?.Count ?? 0;
+
     /// <summary>How many times this object was recycled and handed out again: a reference kept from an earlier life sees the count move.</summary>
     public int Renewals { get; internal set; }
 

@@ -28,7 +28,7 @@ internal static class SeaSpawner
         spawner.attackFish = [.. hazards.attackFish];
         spawner.octopus = [.. hazards.octopus];
         spawner.seaweed = [.. hazards.seaweed];
-        FillSpares(host, spawner);
+        FillSpares(holder.AddComponent<SpareFiller>(), spawner);
         return spawner;
     }
 
@@ -45,22 +45,22 @@ internal static class SeaSpawner
     /// Every run loads the scene anew, so its templates start with no recycled copies: without these the first copies of
     /// each kind, and any kind whose swimmers outnumber its spares, would be made afresh in the middle of the run.
     /// </summary>
-    private static void FillSpares(GameHost host, Spawner s)
+    private static void FillSpares(SpareFiller filler, Spawner s)
     {
-        Fill(host, s.basicFish, SparesPerBasicFish);
+        Fill(filler, s.basicFish, SparesPerBasicFish);
         foreach (SceneObject?[] kind in (SceneObject?[][])[s.badFish, s.goldFish, s.bigFish, s.fuel, s.poision, s.stone, s.attackFish, s.octopus, s.seaweed])
         {
-            Fill(host, kind, SparesPerTemplate);
+            Fill(filler, kind, SparesPerTemplate);
         }
     }
 
-    private static void Fill(GameHost host, SceneObject?[] templates, int count)
+    private static void Fill(SpareFiller filler, SceneObject?[] templates, int count)
     {
         foreach (SceneObject? template in templates)
         {
             if (template is not null)
             {
-                host.FillSpares(template, count);
+                filler.Want(template, count);
             }
         }
     }
@@ -77,7 +77,7 @@ internal static class SeaSpawner
             treasure.treasure[i] = items.HarpoonBox[i];
             if (items.HarpoonBox[i] is SceneObject box)
             {
-                spawner.Host.FillSpares(box, BoxSparesPerTemplate);
+                spawner.GetComponent<SpareFiller>()?.Want(box, BoxSparesPerTemplate);
             }
         }
 
