@@ -75,15 +75,9 @@ public sealed class AttackFishController : Behaviour, ICatchable
     [NonSerialized, KeptOnRenew]
     private FrameSteps? attack;
 
-    [NonSerialized]
-    private bool approachPicked;
-
-    /// <summary>-1 about to begin, 0 lingering at the attack spot, 1 charging, 2 making off.</summary>
+    /// <summary>0 lingering at the attack spot, 1 charging, 2 making off.</summary>
     [NonSerialized]
     private int attackStage;
-
-    [NonSerialized]
-    private double lingerUntil;
 
     protected override void Awake()
     {
@@ -134,17 +128,12 @@ public sealed class AttackFishController : Behaviour, ICatchable
     private static float Step01(float t) => Math.Clamp(t, 0f, 1f);
 
     /// <summary>Swims from where it came in to one of the attack spots, then lingers and attacks.</summary>
-    private IEnumerator Approach()
-    {
-        approachPicked = false;
-        return (approach ??= new FrameSteps(ApproachStep)).Restart();
-    }
+    private IEnumerator Approach() => (approach ??= new FrameSteps(ApproachStep)).Restart();
 
     private bool ApproachStep()
     {
-        if (!approachPicked)
+        if (approach!.FirstStep)
         {
-            approachPicked = true;
             endPos = attackPos.Count > 0 ? attackPos[Host.Random.Range(0, attackPos.Count)].Transform.Position : startPos;
         }
 
@@ -170,30 +159,20 @@ public sealed class AttackFishController : Behaviour, ICatchable
     }
 
     /// <summary>Lingers at the spot for about its wait time, charges the ship, bites and makes off.</summary>
-    private IEnumerator Attack()
-    {
-        attackStage = -1;
-        return (attack ??= new FrameSteps(AttackStep)).Restart();
-    }
+    private IEnumerator Attack() => (attack ??= new FrameSteps(AttackStep)).Restart();
 
     private bool AttackStep()
     {
-        if (attackStage < 0)
+        if (attack!.FirstStep)
         {
             float spread = waitTime / 3f;
-            float linger = waitTime + Host.Random.Range(-spread, spread);
-            lingerUntil = Host.Time.TimeAsDouble + linger;
+            attack.Wait(waitTime + Host.Random.Range(-spread, spread));
             attackStage = 0;
             return true;
         }
 
         if (attackStage == 0)
         {
-            if (Host.Time.TimeAsDouble < lingerUntil)
-            {
-                return true;
-            }
-
             if (GetComponent<BoxCollider2D>() is { } box)
             {
                 box.Enabled = false;

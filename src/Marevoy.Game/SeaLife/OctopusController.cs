@@ -41,9 +41,6 @@ public sealed class OctopusController : Behaviour
     private FrameSteps? flight;
 
     [NonSerialized]
-    private bool routineBegun;
-
-    [NonSerialized]
     private Vector3 angrySize;
 
     [NonSerialized]
@@ -84,20 +81,12 @@ public sealed class OctopusController : Behaviour
         }
     }
 
-    private IEnumerator MoveToAmbush() => Begin(moveToAmbush ??= new FrameSteps(MoveToAmbushStep));
-
-    /// <summary>Readies a body for a fresh start: its first step begins the stretch anew.</summary>
-    private FrameSteps Begin(FrameSteps body)
-    {
-        routineBegun = false;
-        return body.Restart();
-    }
+    private IEnumerator MoveToAmbush() => (moveToAmbush ??= new FrameSteps(MoveToAmbushStep)).Restart();
 
     private bool MoveToAmbushStep()
     {
-        if (!routineBegun)
+        if (moveToAmbush!.FirstStep)
         {
-            routineBegun = true;
             destinationPos = destinationTrans.Count > 0
                 ? destinationTrans[Host.Random.Range(0, destinationTrans.Count)].Transform.Position
                 : startPos;
@@ -121,13 +110,12 @@ public sealed class OctopusController : Behaviour
     /// <summary>Its swelling beats while it flushes: the warning does not rest on the colour alone.</summary>
     public const int AngerBeats = 3;
 
-    private IEnumerator TurnAngry() => Begin(turnAngry ??= new FrameSteps(TurnAngryStep));
+    private IEnumerator TurnAngry() => (turnAngry ??= new FrameSteps(TurnAngryStep)).Restart();
 
     private bool TurnAngryStep()
     {
-        if (!routineBegun)
+        if (turnAngry!.FirstStep)
         {
-            routineBegun = true;
             angrySize = Transform.LocalScale;
         }
 
@@ -164,13 +152,12 @@ public sealed class OctopusController : Behaviour
         RunCoroutine(Flight());
     }
 
-    private IEnumerator Flight() => Begin(flight ??= new FrameSteps(FlightStep));
+    private IEnumerator Flight() => (flight ??= new FrameSteps(FlightStep)).Restart();
 
     private bool FlightStep()
     {
-        if (!routineBegun)
+        if (flight!.FirstStep)
         {
-            routineBegun = true;
             hpSet?.SetActive(false);
             Recycle(SceneObject, 2f);
             SetColliderEnabled(false);

@@ -27,12 +27,6 @@ public sealed partial class PetFishController
     private FrameSteps? shield;
 
     [NonSerialized]
-    private bool coolDownBegun;
-
-    [NonSerialized]
-    private bool shieldBegun;
-
-    [NonSerialized]
     private float coolDownLength;
 
     [NonSerialized]
@@ -130,16 +124,14 @@ public sealed partial class PetFishController
     public IEnumerator ActiveSkillCoolTimeController(float coolTime)
     {
         coolDownLength = coolTime;
-        coolDownBegun = false;
         return (coolDown ??= new FrameSteps(CoolDownStep)).Restart();
     }
 
     private bool CoolDownStep()
     {
         float coolTime = coolDownLength;
-        if (!coolDownBegun)
+        if (coolDown!.FirstStep)
         {
-            coolDownBegun = true;
             coolDownButton = Button;
             if (coolDownButton is not null)
             {
@@ -170,17 +162,12 @@ public sealed partial class PetFishController
     }
 
     /// <summary>Holds the shield up for <see cref="durationTime"/> seconds of game time.</summary>
-    public IEnumerator Invincible()
-    {
-        shieldBegun = false;
-        return (shield ??= new FrameSteps(ShieldStep)).Restart();
-    }
+    public IEnumerator Invincible() => (shield ??= new FrameSteps(ShieldStep)).Restart();
 
     private bool ShieldStep()
     {
-        if (!shieldBegun)
+        if (shield!.FirstStep)
         {
-            shieldBegun = true;
             invincible = true;
             shieldTimer = 0;
         }

@@ -25,14 +25,12 @@ public sealed partial class PetFishController
     [NonSerialized]
     private int targetLife;
 
-    /// <summary>Where the pet's fishing is: waiting out the booster, dashing, bringing the prey home, resting.</summary>
+    /// <summary>Where the pet's fishing is: looking for prey (after the booster or a rest), dashing, bringing the prey home.</summary>
     private enum FishingStage
     {
         Looking,
-        BoosterPause,
         Dashing,
         Returning,
-        Resting,
     }
 
     // The fishing keeps one body for the whole run, and its state in the fields below.
@@ -47,9 +45,6 @@ public sealed partial class PetFishController
 
     [NonSerialized]
     private float fishingRest;
-
-    [NonSerialized]
-    private double fishingResumesAt;
 
     [NonSerialized]
     private List<SceneObject> fishInSea = new();
@@ -94,37 +89,19 @@ public sealed partial class PetFishController
 
     private bool FishingStep()
     {
-        double now = Host.Time.TimeAsDouble;
         switch (fishingStage)
         {
             case FishingStage.Dashing:
-                if (now < fishingResumesAt)
-                {
-                    return true;
-                }
-
                 Transform.LocalRotation = 0;
                 return WaitThen(DashTime, FishingStage.Returning);
             case FishingStage.Returning:
-                if (now < fishingResumesAt)
-                {
-                    return true;
-                }
-
                 TakeHome();
-                return WaitThen(fishingRest, FishingStage.Resting);
-            case FishingStage.BoosterPause or FishingStage.Resting:
-                if (now < fishingResumesAt)
-                {
-                    return true;
-                }
-
-                break;
+                return WaitThen(fishingRest, FishingStage.Looking);
         }
 
         if (GameManager.booster)
         {
-            return WaitThen(BoosterPause, FishingStage.BoosterPause);
+            return WaitThen(BoosterPause, FishingStage.Looking);
         }
 
         float coolTime = fishingCoolTime;
@@ -140,10 +117,10 @@ public sealed partial class PetFishController
         return WaitThen(2f, FishingStage.Dashing);
     }
 
-    /// <summary>Waits that many game seconds from now, as a routine's timed wait does, then goes on at that stage.</summary>
+    /// <summary>Waits that many game seconds, as a routine's timed wait does, then goes on at that stage.</summary>
     private bool WaitThen(float seconds, FishingStage next)
     {
-        fishingResumesAt = Host.Time.TimeAsDouble + seconds;
+        fishing!.Wait(seconds);
         fishingStage = next;
         return true;
     }

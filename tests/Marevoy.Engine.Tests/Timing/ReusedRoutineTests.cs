@@ -104,6 +104,45 @@ public sealed class ReusedRoutineTests : IDisposable
         Assert.Equal(2 * 201, drain.Steps);
     }
 
+    [Fact]
+    public void A_reused_body_knows_its_first_step_and_waits_as_a_yielded_wait_does()
+    {
+        var steps = new List<(bool First, double Time)>();
+        FrameSteps? body = null;
+        body = new FrameSteps(() =>
+        {
+            steps.Add((body!.FirstStep, game.Host.Time.TimeAsDouble));
+            if (steps.Count == 1)
+            {
+                body.Wait(0.5f);
+            }
+
+            return steps.Count < 2;
+        });
+        var iterator = new List<double>();
+        drain.RunCoroutine(body.Restart());
+        drain.RunCoroutine(Waiting(iterator));
+        game.RunSeconds(1);
+
+        Assert.Equal([true, false], steps.Select(s => s.First));
+        Assert.Equal(iterator, steps.Select(s => s.Time));
+
+        // Started again, its first step is a first step once more, and a warm wait costs nothing.
+        steps.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drain.RunCoroutine(body.Restart());
+        game.RunSeconds(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([true, false], steps.Select(s => s.First));
+    }
+
+    private IEnumerator Waiting(List<double> times)
+    {
+        times.Add(game.Host.Time.TimeAsDouble);
+        yield return new WaitForSeconds(0.5f);
+        times.Add(game.Host.Time.TimeAsDouble);
+    }
+
     private static IEnumerator Outer(List<string> log)
     {
         log.Add("outer");
