@@ -28,7 +28,7 @@ public sealed class Text : Graphic
     private static long revisions;
 
     // Made with the label, so a pop-up's first figure in the middle of a run is laid out in room it already has.
-    [NonSerialized] private TextLayout? layout = new();
+    [NonSerialized] private TextLayout layout = new();
     [NonSerialized] private FitCache fit;
     [NonSerialized] private char[]? fitText;
 
@@ -139,7 +139,6 @@ public sealed class Text : Graphic
 
     private TextLayout Layout(float width)
     {
-        layout ??= new TextLayout();
         float size = BestFit ? FittedSize(new Vector2(width, RectTransform?.Size.Y ?? float.PositiveInfinity)) : FontSize;
         layout.Update(Chars, size, width, Wrap, RichText, LineSpacing, Host.UI.TextMeasurer);
         return layout;
@@ -154,7 +153,6 @@ public sealed class Text : Graphic
             return fit.Size;
         }
 
-        layout ??= new TextLayout();
         float size = FontSize;
         float floor = MathF.Min(MinFontSize, FontSize);
         while (true)

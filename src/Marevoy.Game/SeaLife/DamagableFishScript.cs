@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marevoy.Engine.Animation;
 using Marevoy.Engine.Effects;
