@@ -19,7 +19,9 @@ public sealed class CoinValueRow : Behaviour
     public float right;
     public float gap = 6;
 
-    private string? placedFor;
+    // The amount's write the row was last placed for.
+    [NonSerialized]
+    private long placedFor = -1;
 
     public void Place()
     {
@@ -28,7 +30,7 @@ public sealed class CoinValueRow : Behaviour
             return;
         }
 
-        placedFor = value.Value;
+        placedFor = value.Revision;
         float amount = MathF.Min(value.PreferredWidth, value.RectTransform!.Size.X);
         float coinRight = right - amount - gap;
         float coinLeft = coinRight - coin.Size.X;
@@ -40,7 +42,7 @@ public sealed class CoinValueRow : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!string.Equals(value?.Value, placedFor, StringComparison.Ordinal))
+        if (value is not null && value.Revision != placedFor)
         {
             Place();
         }
